@@ -1,0 +1,359 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
+
+namespace Delve.Engine;
+
+/// <summary>
+/// Copies a template's subtree. Components are copied field by field; references inside the subtree are
+/// redirected to the copies; owned lists, arrays and plain records are copied by value; assets and
+/// references outside the subtree are shared. The copy plan of each type is built once and cached.
+/// </summary>
+internal static class Cloner
+{
+    private static readonly Func<object, object> memberwiseClone =
+        (Func<object, object>)Delegate.CreateDelegate(typeof(Func<object, object>),
+            typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!);
+
+    private static readonly ConcurrentDictionary<Type, Action<object, CloneContext>> plans = new();
+    private static readonly ConcurrentDictionary<Type, Func<object, CloneContext, object>?> collectionCopiers = new();
+    private static readonly ConcurrentDictionary<Type, bool> shareable = new();
+    private static readonly ConcurrentDictionary<Type, bool> containsRefs = new();
+    [ThreadStatic] private static CloneContext? spareContext;
+
+    public static GameObject Clone(GameObject template, Transform? parent, (Vector3 position, Quaternion rotation)? placement)
+    {
+        if (template.destroyed) throw new InvalidOperationException("Cannot clone a removed object: " + template.Name);
+        var ctx = spareContext ?? new CloneContext();
+        spareContext = null;
+        GameObject copy;
+        try
+        {
+            copy = CopyTree(template, ctx);
+            foreach (var (src, dst) in ctx.componentPairs) PlanFor(src.GetType())(dst, ctx);
+        }
+        finally
+        {
+            ctx.Clear();
+            spareContext = ctx;
+        }
+
+        var world = parent is not null ? parent.GameObject.world : template.world ?? World.CurrentOrNull;
+        if (parent is not null) copy.Transform.AttachTo(parent, -1);
+        if (world is not null)
+        {
+            var scene = parent is not null ? parent.GameObject.scene : world.Scenes.ActiveScene;
+            copy.SetWorldTree(world, scene);
+            if (parent is null) scene!.AddRoot(copy);
+        }
+        else if (parent is not null) copy.SetWorldTree(null, null);
+
+        if (placement is { } p)
+        {
+            copy.Transform.Position = p.position;
+            copy.Transform.Rotation = p.rotation;
+        }
+        world?.Activate(copy);
+        return copy;
+    }
+
+    /// <summary>A detached copy that is itself a template.</summary>
+    public static GameObject CloneAsTemplate(GameObject template)
+    {
+        var ctx = new CloneContext();
+        var copy = CopyTree(template, ctx);
+        foreach (var (src, dst) in ctx.componentPairs) PlanFor(src.GetType())(dst, ctx);
+        return copy;
+    }
+
+    private static GameObject CopyTree(GameObject src, CloneContext ctx)
+    {
+        var dst = GameObject.CreateDetached(src.Name);
+        dst.tag = src.tag;
+        dst.layer = src.layer;
+        dst.activeSelf = src.activeSelf;
+        dst.Transform.CopyLocalFrom(src.Transform);
+        ctx.map[src] = dst;
+        foreach (var c in src.components)
+        {
+            if (c.destroyed) continue;
+            var cc = (Component)memberwiseClone(c);
+            cc.gameObject = dst;
+            cc.awoken = cc.started = cc.liveEnabled = cc.startQueued = false;
+            cc.destroyed = cc.destroyPending = false;
+            cc.updateSlot = cc.lateSlot = -1;
+            dst.components.Add(cc);
+            ctx.map[c] = cc;
+            ctx.componentPairs.Add((c, cc));
+        }
+        foreach (var child in src.Transform.children)
+        {
+            if (child.GameObject.destroyed) continue;
+            var cc = CopyTree(child.GameObject, ctx);
+            cc.Transform.AttachTo(dst.Transform, -1);
+        }
+        return dst;
+    }
+
+    // --- Mapping of one reference --------------------------------------------------------------
+
+    internal static object? Map(object? o, CloneContext ctx)
+    {
+        switch (o)
+        {
+            case null: return null;
+            case string: return o;
+            case GameObject g: return ctx.map.TryGetValue(g, out var mg) ? mg : g;
+            case Component c: return ctx.map.TryGetValue(c, out var mc) ? mc : c;
+            case Transform t: return ctx.map.TryGetValue(t.GameObject, out var mt) ? ((GameObject)mt).Transform : t;
+            case IAsset: return o;
+            case Delegate d: return MapDelegate(d, ctx);
+        }
+        var type = o.GetType();
+        if (IsShareable(type)) return o;
+        if (ctx.map.TryGetValue(o, out var done)) return done;
+
+        if (o is Array array) return MapArray(array, ctx);
+        var copier = collectionCopiers.GetOrAdd(type, CollectionCopierFor);
+        if (copier is not null)
+        {
+            var copy = copier(o, ctx);
+            ctx.map[o] = copy;
+            return copy;
+        }
+        if (type.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal)))
+            return o;   // framework objects are shared: their insides are not ours to copy
+
+        // A plain record: copied by value, aliasing and cycles preserved through the map.
+        var rec = memberwiseClone(o);
+        ctx.map[o] = rec;
+        PlanFor(type)(rec, ctx);
+        return rec;
+    }
+
+    private static object MapArray(Array src, CloneContext ctx)
+    {
+        var copy = (Array)src.Clone();
+        ctx.map[src] = copy;
+        var elem = src.GetType().GetElementType()!;
+        if (NeedsMapping(elem) && !elem.IsValueType)
+        {
+            if (src.Rank == 1 && copy is object?[] objs)
+                for (int i = 0; i < objs.Length; i++) objs[i] = Map(objs[i], ctx);
+            else
+            {
+                // Multi-dimensional arrays of references: walk every element.
+                var idx = new int[src.Rank];
+                foreach (var _ in WalkIndices(src, idx))
+                    copy.SetValue(Map(src.GetValue(idx), ctx), idx);
+            }
+        }
+        return copy;
+    }
+
+    private static IEnumerable<int> WalkIndices(Array a, int[] idx)
+    {
+        int total = a.Length;
+        for (int n = 0; n < total; n++)
+        {
+            int rem = n;
+            for (int d = a.Rank - 1; d >= 0; d--)
+            {
+                int len = a.GetLength(d);
+                idx[d] = rem % len + a.GetLowerBound(d);
+                rem /= len;
+            }
+            yield return n;
+        }
+    }
+
+    private static Delegate? MapDelegate(Delegate d, CloneContext ctx)
+    {
+        var list = d.GetInvocationList();
+        Delegate? result = null;
+        foreach (var one in list)
+        {
+            var target = one.Target;
+            var mapped = target is EngineObject or Transform ? Map(target, ctx) : target;
+            var rebound = ReferenceEquals(mapped, target) ? one : Delegate.CreateDelegate(one.GetType(), mapped, one.Method);
+            result = Delegate.Combine(result, rebound);
+        }
+        return result;
+    }
+
+    private static bool IsShareable(Type t) => shareable.GetOrAdd(t, static type =>
+        type.IsPrimitive || type.IsEnum || type == typeof(string) || typeof(Type).IsAssignableFrom(type) ||
+        typeof(IAsset).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type) ||
+        typeof(MemberInfo).IsAssignableFrom(type) ||
+        (type.IsValueType && !NeedsMapping(type)));
+
+    /// <summary>Whether a value of this type can hold a reference that a clone must redirect or copy.</summary>
+    private static bool NeedsMapping(Type t)
+    {
+        if (t.IsPrimitive || t.IsEnum || t == typeof(string) || t.IsPointer) return false;
+        if (t.IsValueType) return containsRefs.GetOrAdd(t, ContainsReferences);
+        if (typeof(IAsset).IsAssignableFrom(t) && t.IsSealed) return false;
+        return true;
+    }
+
+    private static bool ContainsReferences(Type t)
+    {
+        var m = typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!.MakeGenericMethod(t);
+        return (bool)m.Invoke(null, null)!;
+    }
+
+    // --- Collections ---------------------------------------------------------------------------
+
+    private static Func<object, CloneContext, object>? CollectionCopierFor(Type t)
+    {
+        if (!t.IsGenericType) return null;
+        var def = t.GetGenericTypeDefinition();
+        var args = t.GetGenericArguments();
+        string? name = null;
+        if (def == typeof(List<>)) name = nameof(CopyList);
+        else if (def == typeof(Dictionary<,>)) name = nameof(CopyDictionary);
+        else if (def == typeof(HashSet<>)) name = nameof(CopySet);
+        else if (def == typeof(Queue<>)) name = nameof(CopyQueue);
+        else if (def == typeof(Stack<>)) name = nameof(CopyStack);
+        if (name is null) return null;
+        var m = typeof(Cloner).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(args);
+        return (Func<object, CloneContext, object>)Delegate.CreateDelegate(typeof(Func<object, CloneContext, object>), m);
+    }
+
+    private static T MapItem<T>(T item, CloneContext ctx) => item is null || IsShareable(item.GetType()) ? item : (T)Map(item, ctx)!;
+
+    private static object CopyList<T>(object src, CloneContext ctx)
+    {
+        var list = (List<T>)src;
+        if (IsShareable(typeof(T)) && typeof(T).IsValueType || typeof(T) == typeof(string)) return new List<T>(list);
+        var copy = new List<T>(list.Count);
+        ctx.map[src] = copy;
+        foreach (var item in list) copy.Add(MapItem(item, ctx));
+        return copy;
+    }
+
+    private static object CopyDictionary<TKey, TValue>(object src, CloneContext ctx) where TKey : notnull
+    {
+        var dict = (Dictionary<TKey, TValue>)src;
+        var copy = new Dictionary<TKey, TValue>(dict.Count, dict.Comparer);
+        ctx.map[src] = copy;
+        foreach (var (k, v) in dict) copy[MapItem(k, ctx)] = MapItem(v, ctx);
+        return copy;
+    }
+
+    private static object CopySet<T>(object src, CloneContext ctx)
+    {
+        var set = (HashSet<T>)src;
+        var copy = new HashSet<T>(set.Comparer);
+        ctx.map[src] = copy;
+        foreach (var item in set) copy.Add(MapItem(item, ctx));
+        return copy;
+    }
+
+    private static object CopyQueue<T>(object src, CloneContext ctx)
+    {
+        var q = (Queue<T>)src;
+        var copy = new Queue<T>(q.Count);
+        ctx.map[src] = copy;
+        foreach (var item in q) copy.Enqueue(MapItem(item, ctx));
+        return copy;
+    }
+
+    private static object CopyStack<T>(object src, CloneContext ctx)
+    {
+        var s = (Stack<T>)src;
+        var items = s.ToArray();
+        var copy = new Stack<T>(items.Length);
+        ctx.map[src] = copy;
+        for (int i = items.Length - 1; i >= 0; i--) copy.Push(MapItem(items[i], ctx));
+        return copy;
+    }
+
+    // --- Plans ---------------------------------------------------------------------------------
+
+    private static Action<object, CloneContext> PlanFor(Type type) => plans.GetOrAdd(type, BuildPlan);
+
+    /// <summary>Emits one method per type that redirects or copies each reference field of a shallow copy.</summary>
+    private static Action<object, CloneContext> BuildPlan(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Component) && t != typeof(EngineObject) && t != typeof(object); t = t.BaseType)
+            fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+
+        var dm = new DynamicMethod("CloneFix_" + type.Name, null, [typeof(object), typeof(CloneContext)], typeof(Cloner).Module, skipVisibility: true);
+        var il = dm.GetILGenerator();
+        var mapMethod = typeof(Cloner).GetMethod(nameof(Map), BindingFlags.Static | BindingFlags.NonPublic)!;
+        var slow = new List<FieldInfo>();
+        bool isValueType = type.IsValueType;
+
+        foreach (var f in fields)
+        {
+            if (f.GetCustomAttribute<SharedAttribute>() is not null) continue;
+            bool reset = f.GetCustomAttribute<NotClonedAttribute>() is not null;
+            if (!reset && !NeedsMapping(f.FieldType)) continue;
+            if (isValueType || (f.FieldType.IsValueType && !reset)) { slow.Add(f); continue; }
+
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Castclass, type);
+            if (reset)
+            {
+                if (f.FieldType.IsValueType)
+                {
+                    il.Emit(OpCodes.Ldflda, f);
+                    il.Emit(OpCodes.Initobj, f.FieldType);
+                }
+                else
+                {
+                    il.Emit(OpCodes.Ldnull);
+                    il.Emit(OpCodes.Stfld, f);
+                }
+                continue;
+            }
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Ldfld, f);
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Call, mapMethod);
+            il.Emit(OpCodes.Castclass, f.FieldType);
+            il.Emit(OpCodes.Stfld, f);
+        }
+        il.Emit(OpCodes.Ret);
+        var fast = (Action<object, CloneContext>)dm.CreateDelegate(typeof(Action<object, CloneContext>));
+        if (slow.Count == 0) return fast;
+
+        // Structs that hold references: rare, done through reflection on a boxed copy.
+        var slowFields = slow.ToArray();
+        return (obj, ctx) =>
+        {
+            fast(obj, ctx);
+            foreach (var f in slowFields)
+            {
+                if (f.GetCustomAttribute<NotClonedAttribute>() is not null) { f.SetValue(obj, Activator.CreateInstance(f.FieldType)); continue; }
+                var boxed = f.GetValue(obj);
+                if (boxed is null) continue;
+                if (f.FieldType.IsValueType)
+                {
+                    PlanFor(f.FieldType)(boxed, ctx);
+                    f.SetValue(obj, boxed);
+                }
+                else f.SetValue(obj, Map(boxed, ctx));
+            }
+        };
+    }
+}
+
+/// <summary>The copies made so far in one clone, by original.</summary>
+internal sealed class CloneContext
+{
+    public readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
+    public readonly List<(Component src, Component dst)> componentPairs = new();
+
+    public void Clear()
+    {
+        map.Clear();
+        componentPairs.Clear();
+    }
+}

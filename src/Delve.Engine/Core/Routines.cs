@@ -1,0 +1,127 @@
+using System.Collections;
+
+namespace Delve.Engine;
+
+/// <summary>Wait for game seconds (scaled): does not advance while the time scale is 0.</summary>
+public sealed class WaitForSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Wait for real seconds: runs on while the game is paused.</summary>
+public sealed class WaitForSecondsRealtime(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Resumes once the condition holds (checked once per frame).</summary>
+public sealed class WaitUntil(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition;
+}
+
+/// <summary>Resumes once the condition stops holding.</summary>
+public sealed class WaitWhile(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition;
+}
+
+/// <summary>A running routine. Yield null for the next frame, a wait object, a nested enumerator or another routine.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> stack = new();
+    private double resumeAt;
+    private bool realTime;
+    private Func<bool>? until;
+    private bool untilValue;
+    private Routine? waitFor;
+
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        stack.Push(body);
+    }
+
+    public Component Owner { get; }
+    public bool IsDone { get; private set; }
+
+    public void Stop() => IsDone = true;
+
+    /// <summary>Advances the routine if its wait is over. Returns false once it has finished.</summary>
+    internal bool Tick(TimeState time, bool first)
+    {
+        if (IsDone) return false;
+        if (!first && !Ready(time)) return true;
+        until = null;
+        waitFor = null;
+        resumeAt = 0;
+        while (stack.Count > 0)
+        {
+            var top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop();
+                continue;
+            }
+            if (IsDone) return false;
+            switch (top.Current)
+            {
+                case null: return true;
+                case WaitForSeconds w: realTime = false; resumeAt = time.GameTimeAsDouble + w.Seconds; return true;
+                case WaitForSecondsRealtime w: realTime = true; resumeAt = time.UnscaledTimeAsDouble + w.Seconds; return true;
+                case WaitUntil w: if (w.Condition()) continue; until = w.Condition; untilValue = true; return true;
+                case WaitWhile w: if (!w.Condition()) continue; until = w.Condition; untilValue = false; return true;
+                case IEnumerator nested: stack.Push(nested); continue;
+                case Routine other: if (other.IsDone) continue; waitFor = other; return true;
+                default: return true;   // any other value: next frame
+            }
+        }
+        IsDone = true;
+        return false;
+    }
+
+    private bool Ready(TimeState time)
+    {
+        if (waitFor is not null) return waitFor.IsDone;
+        if (until is not null) return until() == untilValue;
+        if (resumeAt > 0) return (realTime ? time.UnscaledTimeAsDouble : time.GameTimeAsDouble) >= resumeAt;
+        return true;
+    }
+}
+
+/// <summary>Resumes the world's routines once per frame.</summary>
+internal sealed class RoutineRunner(World world)
+{
+    private readonly List<Routine> running = new();
+
+    public int Count => running.Count;
+
+    public Routine Start(Component owner, IEnumerator body)
+    {
+        var r = new Routine(owner, body);
+        if (r.Tick(world.Time, first: true)) running.Add(r);
+        return r;
+    }
+
+    public void Resume()
+    {
+        // Routines started during this pass already ran their first step.
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (!r.IsDone) r.Tick(world.Time, first: false);
+        }
+        running.RemoveAll(static r => r.IsDone);
+    }
+
+    public void StopOwnedBy(Component c)
+    {
+        foreach (var r in running) if (r.Owner == c) r.Stop();
+    }
+
+    public void StopOwnedByObject(GameObject go)
+    {
+        foreach (var r in running) if (r.Owner.gameObject == go) r.Stop();
+    }
+}

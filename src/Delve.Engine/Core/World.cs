@@ -1,0 +1,332 @@
+using System.Reflection;
+
+namespace Delve.Engine;
+
+/// <summary>
+/// One running game: its scenes, clocks, routines, physics, input, audio and UI, stepped frame by frame.
+/// The world that a thread created last is <see cref="Current"/>; tests make one world each.
+/// </summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic] private static World? current;
+    private readonly World? previous;
+
+    public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread");
+    public static World? CurrentOrNull => current;
+
+    public TimeState Time { get; } = new();
+    public SceneManager Scenes { get; }
+    public RandomSource Random { get; } = new();
+    public InputState Input { get; } = new();
+    public Physics2DWorld Physics2D { get; }
+    public Physics3DWorld Physics { get; } = new();
+    public AudioMixer Audio { get; }
+    public UiSystem Ui { get; }
+    public ImmediateGui Gui { get; }
+    public ResourceRegistry Resources { get; } = new();
+    internal readonly RoutineRunner routines;
+
+    private readonly TickList updates = new(late: false);
+    private readonly TickList lateUpdates = new(late: true);
+    private readonly List<Component> startQueue = new();
+    private readonly List<(EngineObject obj, double dueTime)> destroyQueue = new();
+    private readonly List<(EngineObject obj, double dueTime)> delayedDestroys = new();
+    private bool inFrame;
+
+    public World(IAudioBackend? audioBackend = null)
+    {
+        previous = current;
+        current = this;
+        routines = new RoutineRunner(this);
+        Scenes = new SceneManager(this);
+        Physics2D = new Physics2DWorld(this);
+        Audio = new AudioMixer(audioBackend ?? new SilentAudioBackend());
+        Ui = new UiSystem(this);
+        Gui = new ImmediateGui(this);
+    }
+
+    /// <summary>Makes this world the current one of the calling thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    public void Dispose()
+    {
+        if (current == this) current = previous;
+        Audio.Dispose();
+    }
+
+    /// <summary>
+    /// One frame, in this order: input, time, routines, start of new components, physics contacts,
+    /// every-frame callbacks, after-all-others callbacks, immediate panels, removals, scene change.
+    /// </summary>
+    public void Step(float frameTime)
+    {
+        current = this;
+        inFrame = true;
+        Input.BeginFrame(this);
+        Time.Advance(frameTime);
+        Ui.ProcessPointers();
+        routines.Resume();
+        RunStarts();
+        Physics2D.Step();
+        RunTicks(updates, late: false);
+        RunStarts();
+        RunTicks(lateUpdates, late: true);
+        Gui.Run();
+        Audio.Update(Time.UnscaledDeltaTime);
+        RunDestroys();
+        Scenes.ApplyPendingLoad();
+        Input.EndFrame();
+        inFrame = false;
+    }
+
+    public bool InFrame => inFrame;
+
+    // --- Activation ----------------------------------------------------------------------------
+
+    /// <summary>An object just placed into this world: run creation callbacks top-down if it is active.</summary>
+    internal void Activate(GameObject go)
+    {
+        bool parentActive = go.Transform.parent is null || go.Transform.parent.GameObject.activeInHierarchy;
+        Propagate(go, parentActive);
+    }
+
+    /// <summary>Re-evaluates a subtree after its own flag or its parent changed.</summary>
+    internal void RefreshActivation(GameObject go) => Activate(go);
+
+    private void Propagate(GameObject go, bool parentActive)
+    {
+        if (go.destroyed) return;
+        bool now = parentActive && go.activeSelf;
+        if (now == go.activeInHierarchy) return;   // nothing below can change either
+        go.activeInHierarchy = now;
+        var comps = go.components;
+        if (now)
+        {
+            for (int i = 0; i < comps.Count; i++)
+            {
+                var c = comps[i];
+                if (c.destroyed || !go.activeInHierarchy) continue;
+                AwakeAndEnable(c);
+            }
+        }
+        else
+        {
+            routines.StopOwnedByObject(go);
+            for (int i = 0; i < comps.Count; i++) Disable(comps[i]);
+        }
+        var children = go.Transform.children;
+        for (int i = 0; i < children.Count; i++) Propagate(children[i].GameObject, go.activeInHierarchy);
+    }
+
+    internal void AwakeAndEnable(Component c)
+    {
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            c.Awake();
+        }
+        if (c.gameObject.activeInHierarchy && c.enabled && !c.destroyed) Enable(c);
+    }
+
+    private void Enable(Component c)
+    {
+        if (c.liveEnabled) return;
+        c.liveEnabled = true;
+        var info = TypeInfoCache.Get(c.GetType());
+        if (info.HasUpdate) updates.Add(c, ref c.updateSlot);
+        if (info.HasLateUpdate) lateUpdates.Add(c, ref c.lateSlot);
+        if (!c.started && !c.startQueued) { c.startQueued = true; startQueue.Add(c); }
+        c.OnEnable();
+    }
+
+    private void Disable(Component c)
+    {
+        if (!c.liveEnabled) return;
+        c.liveEnabled = false;
+        updates.Remove(ref c.updateSlot);
+        lateUpdates.Remove(ref c.lateSlot);
+        c.OnDisable();
+    }
+
+    /// <summary>The component's enabled flag changed.</summary>
+    internal void RefreshComponent(Component c)
+    {
+        if (!c.gameObject.activeInHierarchy || c.destroyed) return;
+        if (c.enabled) AwakeAndEnable(c);
+        else Disable(c);
+    }
+
+    // --- Frame phases --------------------------------------------------------------------------
+
+    private void RunStarts()
+    {
+        // Index loop: a Start may create objects whose components join this same batch.
+        for (int i = 0; i < startQueue.Count; i++)
+        {
+            var c = startQueue[i];
+            c.startQueued = false;
+            if (c.started || !c.liveEnabled || c.destroyed) continue;
+            c.started = true;
+            c.Start();
+        }
+        startQueue.Clear();
+    }
+
+    private static void RunTicks(TickList list, bool late)
+    {
+        list.Compact();
+        var items = list.Items;
+        int count = list.Count;  // components enabled during this pass wait for the next frame
+        for (int i = 0; i < count; i++)
+        {
+            var c = items[i];
+            if (c is null || !c.started || !c.liveEnabled) continue;
+            if (late) c.LateUpdate(); else c.Update();
+        }
+    }
+
+    // --- Removal -------------------------------------------------------------------------------
+
+    internal void QueueDestroy(EngineObject obj, float delay)
+    {
+        if (obj.destroyPending && delay <= 0f) return;
+        if (delay > 0f)
+        {
+            delayedDestroys.Add((obj, Time.GameTimeAsDouble + delay));
+            return;
+        }
+        obj.destroyPending = true;
+        destroyQueue.Add((obj, 0));
+    }
+
+    private void RunDestroys()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].dueTime <= Time.GameTimeAsDouble)
+            {
+                var obj = delayedDestroys[i].obj;
+                delayedDestroys.RemoveAt(i);
+                QueueDestroy(obj, 0f);
+            }
+        }
+        // Index loop: OnDestroy may remove more objects; they go in this same frame.
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            var obj = destroyQueue[i].obj;
+            if (obj.destroyed) continue;
+            if (obj is GameObject go) DestroyNow(go);
+            else if (obj is Component c) DestroyComponentNow(c);
+        }
+        destroyQueue.Clear();
+    }
+
+    /// <summary>Removes an object and its subtree at once (used at the end of the frame and by scene unloads).</summary>
+    internal void DestroyNow(GameObject go)
+    {
+        if (go.destroyed) return;
+        if (go.activeInHierarchy)
+        {
+            go.activeSelf = false;
+            Propagate(go, true);
+        }
+        CallOnDestroy(go);
+        if (go.Transform.parent is null) go.scene?.RemoveRoot(go);
+        go.Transform.DetachFromParent();
+        go.MarkDestroyedTree();
+    }
+
+    private void CallOnDestroy(GameObject go)
+    {
+        routines.StopOwnedByObject(go);
+        foreach (var c in go.components)
+        {
+            if (c.awoken && !c.destroyed)
+            {
+                c.destroyed = true;
+                c.OnDestroy();
+            }
+            c.destroyed = true;
+        }
+        go.destroyed = true;
+        foreach (var child in go.Transform.children) CallOnDestroy(child.GameObject);
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.destroyed) return;
+        routines.StopOwnedBy(c);
+        Disable(c);
+        c.destroyed = true;
+        if (c.awoken) c.OnDestroy();
+        c.gameObject.components.Remove(c);
+    }
+
+    internal void UnloadScene(Scene scene)
+    {
+        var roots = scene.roots.ToArray();
+        foreach (var r in roots) DestroyNow(r);
+    }
+}
+
+/// <summary>Per component type: which per-frame callbacks it overrides. Reflection once per type.</summary>
+internal static class TypeInfoCache
+{
+    public sealed record Info(bool HasUpdate, bool HasLateUpdate);
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Info> cache = new();
+
+    public static Info Get(Type t) => cache.GetOrAdd(t, static type => new Info(Overrides(type, "Update"), Overrides(type, "LateUpdate")));
+
+    private static bool Overrides(Type type, string name)
+    {
+        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m is not null && m.DeclaringType != typeof(Component);
+    }
+}
+
+/// <summary>A list of ticked components walked with a plain for loop; holes are compacted before each pass.</summary>
+internal sealed class TickList
+{
+    private Component?[] items = new Component?[64];
+    private readonly bool late;
+    private bool holes;
+
+    public TickList(bool late) { this.late = late; }
+
+    public int Count { get; private set; }
+    public Component?[] Items => items;
+
+    public void Add(Component c, ref int slot)
+    {
+        if (slot >= 0) return;
+        if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
+        slot = Count;
+        items[Count++] = c;
+    }
+
+    public void Remove(ref int slot)
+    {
+        if (slot < 0) return;
+        items[slot] = null;
+        slot = -1;
+        holes = true;
+    }
+
+    public void Compact()
+    {
+        if (!holes) return;
+        int w = 0;
+        for (int r = 0; r < Count; r++)
+        {
+            var c = items[r];
+            if (c is null) continue;
+            items[w] = c;
+            if (late) c.lateSlot = w; else c.updateSlot = w;
+            w++;
+        }
+        Array.Clear(items, w, Count - w);
+        Count = w;
+        holes = false;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Delve.Engine;
+
+// Stand-in until the box cast lands.
+public sealed class Physics3DWorld { }
