@@ -45,6 +45,17 @@ public sealed class World : IDisposable
         Gui = new ImmediateGui(this);
     }
 
+    private readonly Dictionary<Type, object> services = new();
+
+    /// <summary>A per-world service (a registry of renderers, say), made on first use.</summary>
+    public T Service<T>(Func<World, T> create) where T : class
+    {
+        if (services.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = create(this);
+        services[typeof(T)] = made;
+        return made;
+    }
+
     /// <summary>Makes this world the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
