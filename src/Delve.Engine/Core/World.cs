@@ -66,15 +66,15 @@ public sealed class World : IDisposable
     }
 
     /// <summary>
-    /// One frame, in this order: input, time, routines, start of new components, physics contacts,
+    /// One frame, in this order: time, input, UI pointers, routines, start of new components, physics contacts,
     /// every-frame callbacks, after-all-others callbacks, immediate panels, removals, scene change.
     /// </summary>
     public void Step(float frameTime)
     {
         current = this;
         inFrame = true;
-        Input.BeginFrame(this);
         Time.Advance(frameTime);
+        Input.BeginFrame(this);
         Ui.ProcessPointers();
         routines.Resume();
         RunStarts();
