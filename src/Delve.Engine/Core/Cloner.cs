@@ -19,7 +19,6 @@ internal static class Cloner
             typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!);
 
     private static readonly ConcurrentDictionary<Type, Action<object, CloneContext>> plans = new();
-    private static readonly ConcurrentDictionary<Type, Func<object, CloneContext, object>?> collectionCopiers = new();
     private static readonly ConcurrentDictionary<Type, bool> shareable = new();
     private static readonly ConcurrentDictionary<Type, bool> containsRefs = new();
     [ThreadStatic] private static CloneContext? spareContext;
@@ -112,26 +111,47 @@ internal static class Cloner
             case IAsset: return o;
             case Delegate d: return MapDelegate(d, ctx);
         }
-        var type = o.GetType();
-        if (IsShareable(type)) return o;
+        var info = InfoFor(o.GetType());
+        if (info.Kind == CopyKind.Share) return o;
         if (ctx.map.TryGetValue(o, out var done)) return done;
-
-        if (o is Array array) return MapArray(array, ctx);
-        var copier = collectionCopiers.GetOrAdd(type, CollectionCopierFor);
-        if (copier is not null)
+        switch (info.Kind)
         {
-            var copy = copier(o, ctx);
-            ctx.map[o] = copy;
-            return copy;
+            case CopyKind.Array:
+                return MapArray((Array)o, ctx);
+            case CopyKind.Collection:
+                var copy = info.Copier!(o, ctx);
+                ctx.map[o] = copy;
+                return copy;
+            default:
+                // A plain record: copied by value, aliasing and cycles preserved through the map.
+                var rec = memberwiseClone(o);
+                ctx.map[o] = rec;
+                info.Plan!(rec, ctx);
+                return rec;
         }
-        if (type.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal)))
-            return o;   // framework objects are shared: their insides are not ours to copy
+    }
 
-        // A plain record: copied by value, aliasing and cycles preserved through the map.
-        var rec = memberwiseClone(o);
-        ctx.map[o] = rec;
-        PlanFor(type)(rec, ctx);
-        return rec;
+    private enum CopyKind { Share, Array, Collection, Record }
+
+    private sealed record TypeInfo(CopyKind Kind, Func<object, CloneContext, object>? Copier, Action<object, CloneContext>? Plan);
+
+    private static readonly ConcurrentDictionary<Type, TypeInfo> infos = new();
+    private static readonly Func<Type, TypeInfo> makeInfo = MakeInfo;
+    private static readonly Func<Type, bool> containsReferences = ContainsReferences;
+    private static readonly Func<Type, Action<object, CloneContext>> buildPlan = BuildPlan;
+
+    private static TypeInfo InfoFor(Type t) => infos.GetOrAdd(t, makeInfo);
+
+    private static TypeInfo MakeInfo(Type type)
+    {
+        if (IsShareable(type)) return new(CopyKind.Share, null, null);
+        if (type.IsArray) return new(CopyKind.Array, null, null);
+        var copier = CollectionCopierFor(type);
+        if (copier is not null) return new(CopyKind.Collection, copier, null);
+        // Framework objects are shared: their insides are not ours to copy.
+        if (type.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal)))
+            return new(CopyKind.Share, null, null);
+        return new(CopyKind.Record, null, PlanFor(type));
     }
 
     private static object MapArray(Array src, CloneContext ctx)
@@ -194,7 +214,7 @@ internal static class Cloner
     private static bool NeedsMapping(Type t)
     {
         if (t.IsPrimitive || t.IsEnum || t == typeof(string) || t.IsPointer) return false;
-        if (t.IsValueType) return containsRefs.GetOrAdd(t, ContainsReferences);
+        if (t.IsValueType) return containsRefs.GetOrAdd(t, containsReferences);
         if (typeof(IAsset).IsAssignableFrom(t) && t.IsSealed) return false;
         return true;
     }
@@ -223,12 +243,18 @@ internal static class Cloner
         return (Func<object, CloneContext, object>)Delegate.CreateDelegate(typeof(Func<object, CloneContext, object>), m);
     }
 
-    private static T MapItem<T>(T item, CloneContext ctx) => item is null || IsShareable(item.GetType()) ? item : (T)Map(item, ctx)!;
+    private static T MapItem<T>(T item, CloneContext ctx) => ItemShare<T>.Always || item is null ? item : (T)Map(item, ctx)!;
+
+    /// <summary>Whether items of a static type never need copying (numbers, strings, assets).</summary>
+    private static class ItemShare<T>
+    {
+        public static readonly bool Always = typeof(T).IsValueType ? !NeedsMapping(typeof(T)) : typeof(T) == typeof(string) || (typeof(IAsset).IsAssignableFrom(typeof(T)) && typeof(T).IsSealed);
+    }
 
     private static object CopyList<T>(object src, CloneContext ctx)
     {
         var list = (List<T>)src;
-        if (IsShareable(typeof(T)) && typeof(T).IsValueType || typeof(T) == typeof(string)) return new List<T>(list);
+        if (ItemShare<T>.Always) return new List<T>(list);
         var copy = new List<T>(list.Count);
         ctx.map[src] = copy;
         foreach (var item in list) copy.Add(MapItem(item, ctx));
@@ -274,7 +300,7 @@ internal static class Cloner
 
     // --- Plans ---------------------------------------------------------------------------------
 
-    private static Action<object, CloneContext> PlanFor(Type type) => plans.GetOrAdd(type, BuildPlan);
+    private static Action<object, CloneContext> PlanFor(Type type) => plans.GetOrAdd(type, buildPlan);
 
     /// <summary>Emits one method per type that redirects or copies each reference field of a shallow copy.</summary>
     private static Action<object, CloneContext> BuildPlan(Type type)
