@@ -1,0 +1,250 @@
+using System.Globalization;
+
+namespace Delve.Engine;
+
+/// <summary>
+/// The game's options and save record: string and integer entries by key, kept in one JSON file.
+/// Changes stay in memory until <see cref="Save"/> (or <see cref="Dispose"/>), which writes the whole
+/// store through a synced temporary file renamed over the old one, so a crash never leaves a torn file.
+/// A file that cannot be read is moved aside, never overwritten, and the store starts empty.
+/// Safe for one writer thread (the main loop) alongside readers.
+/// </summary>
+public sealed class PreferenceStore : IDisposable
+{
+    public const string DefaultFileName = "prefs.json";
+    private const string AsideMarker = ".corrupt-";
+
+    private readonly object gate = new();
+    private readonly Action<string> log;
+    private Dictionary<string, string> strings;
+    private Dictionary<string, int> ints;
+    private bool dirty;
+    private bool disposed;
+
+    /// <summary>Opens the store at a full file path; the file need not exist yet.</summary>
+    public PreferenceStore(string filePath) : this(filePath, static () => DateTime.UtcNow, static line => Console.Error.WriteLine(line)) { }
+
+    internal PreferenceStore(string filePath, Func<DateTime> utcNow, Action<string> log)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        FilePath = Path.GetFullPath(filePath);
+        this.log = log;
+        AtomicFile.RemoveStaleTemps(FilePath);
+        strings = new Dictionary<string, string>(StringComparer.Ordinal);
+        ints = new Dictionary<string, int>(StringComparer.Ordinal);
+        Load(utcNow);
+    }
+
+    /// <summary>Opens <c>prefs.json</c> in the game's data directory, creating the directory.</summary>
+    public static PreferenceStore OpenDefault(string appName)
+    {
+        string directory = DefaultDirectory(appName);
+        Directory.CreateDirectory(directory);
+        return new PreferenceStore(Path.Combine(directory, DefaultFileName));
+    }
+
+    /// <summary>The user's data directory for the game: XDG on Linux, %APPDATA% on Windows, Application Support on macOS.</summary>
+    public static string DefaultDirectory(string appName) => DefaultDirectory(appName, Environment.GetEnvironmentVariable);
+
+    /// <summary>As <see cref="DefaultDirectory(string)"/>, reading environment variables through <paramref name="env"/>.</summary>
+    public static string DefaultDirectory(string appName, Func<string, string?> env)
+        => UserDataDirectory.Resolve(appName, UserDataDirectory.CurrentConvention, env, Environment.GetFolderPath);
+
+    public string FilePath { get; }
+
+    /// <summary>What went wrong reading the file at open, worded for the player; null when it loaded or did not exist.</summary>
+    public string? LastLoadProblem { get; private set; }
+
+    /// <summary>Where an unreadable file was moved at open; null when nothing was moved.</summary>
+    public string? MovedAsidePath { get; private set; }
+
+    /// <summary>
+    /// False when an unreadable file could not be moved aside: saving would destroy it, so saves are
+    /// skipped for this session.
+    /// </summary>
+    public bool CanSave { get; private set; } = true;
+
+    public bool HasUnsavedChanges { get { lock (gate) return dirty; } }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            return strings.TryGetValue(key, out var value) ? value : defaultValue;
+        }
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            return ints.TryGetValue(key, out int value) ? value : defaultValue;
+        }
+    }
+
+    public void SetString(string key, string value)
+    {
+        PreferenceFile.RequireStorable(key, nameof(key));
+        PreferenceFile.RequireStorable(value, nameof(value));
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            if (strings.TryGetValue(key, out var old) && old == value) return;
+            strings[key] = value;
+            dirty = true;
+        }
+    }
+
+    public void SetInt(string key, int value)
+    {
+        PreferenceFile.RequireStorable(key, nameof(key));
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            if (ints.TryGetValue(key, out int old) && old == value) return;
+            ints[key] = value;
+            dirty = true;
+        }
+    }
+
+    /// <summary>True when the key holds a string or an integer.</summary>
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            return strings.ContainsKey(key) || ints.ContainsKey(key);
+        }
+    }
+
+    /// <summary>Removes the key's string and integer entries.</summary>
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            bool removedString = strings.Remove(key);
+            bool removedInt = ints.Remove(key);
+            dirty |= removedString || removedInt;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            if (strings.Count == 0 && ints.Count == 0) return;
+            strings.Clear();
+            ints.Clear();
+            dirty = true;
+        }
+    }
+
+    /// <summary>Writes the whole store to disk if anything changed; I/O failures are thrown and the changes stay pending.</summary>
+    public void Save()
+    {
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            SaveLocked();
+        }
+    }
+
+    /// <summary>Flushes pending changes; a failure is logged, not thrown.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (disposed) return;
+            disposed = true;
+            try { SaveLocked(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log($"Preferences: could not save {FilePath} on close: {e.Message}");
+            }
+        }
+    }
+
+    private void SaveLocked()
+    {
+        if (!dirty || !CanSave) return;
+        AtomicFile.Replace(FilePath, PreferenceFile.Encode(strings, ints));
+        dirty = false;
+    }
+
+    private void Load(Func<DateTime> utcNow)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;   // first run
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SetAside("it could not be opened: " + e.Message, utcNow);
+            return;
+        }
+        string? problem = PreferenceFile.Decode(bytes, out var loadedStrings, out var loadedInts);
+        if (problem is null)
+        {
+            strings = loadedStrings;
+            ints = loadedInts;
+            return;
+        }
+        SetAside(problem, utcNow);
+    }
+
+    /// <summary>Moves an unreadable file to a timestamped name beside it, never over an earlier one.</summary>
+    private void SetAside(string reason, Func<DateTime> utcNow)
+    {
+        string stamp = utcNow().ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        string baseName = FilePath + AsideMarker + stamp;
+        string? failure = null;
+        for (int attempt = 0; attempt < 1000; attempt++)
+        {
+            string candidate = attempt == 0 ? baseName : baseName + "-" + attempt.ToString(CultureInfo.InvariantCulture);
+            if (Path.Exists(candidate)) continue;
+            try
+            {
+                File.Move(FilePath, candidate, overwrite: false);
+                MovedAsidePath = candidate;
+                break;
+            }
+            catch (IOException) when (Path.Exists(candidate))
+            {
+                // Another process took the name between the check and the move: try the next one.
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failure = e.Message;
+                break;
+            }
+        }
+
+        if (MovedAsidePath is not null)
+        {
+            LastLoadProblem = $"The saved preferences could not be read ({reason}). They were kept as "
+                + $"{Path.GetFileName(MovedAsidePath)} and the game started with default settings.";
+        }
+        else
+        {
+            CanSave = false;
+            LastLoadProblem = $"The saved preferences could not be read ({reason}) nor moved aside ({failure ?? "no free name"}). "
+                + "The game started with default settings and will not save them, so the old file stays as it is.";
+        }
+        log($"Preferences: {FilePath}: {LastLoadProblem}");
+    }
+
+    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
+}
