@@ -26,8 +26,15 @@ public static class MathX
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Clamp01(t));
     public static Vector2 Lerp(Vector2 a, Vector2 b, float t) => Vector2.Lerp(a, b, Clamp01(t));
 
-    /// <summary>Wraps v into [0, length).</summary>
-    public static float Repeat(float v, float length) => Clamp(v - MathF.Floor(v / length) * length, 0f, length);
+    /// <summary>Wraps v into [0, length) for a positive length.</summary>
+    public static float Repeat(float v, float length)
+    {
+        float r = v - MathF.Floor(v / length) * length;
+        // The quotient can round to a whole number, which leaves r a hair outside the range: fold it back.
+        if (r < 0f) r += length;
+        if (r >= length) r -= length;
+        return r;
+    }
 
     /// <summary>Bounces v between 0 and length.</summary>
     public static float PingPong(float v, float length)
@@ -118,21 +125,23 @@ public static class MathX
     /// <summary>Euler angles in degrees, each in [0, 360), inverse of <see cref="FromEuler(Vector3)"/>.</summary>
     public static Vector3 ToEuler(Quaternion q)
     {
-        float sinX = 2f * (q.W * q.X - q.Y * q.Z);
-        float x, y, z;
-        if (MathF.Abs(sinX) >= 0.99999f)
-        {
-            // Gimbal lock: fold the roll into the yaw.
-            x = MathF.CopySign(MathF.PI / 2f, sinX);
-            y = 2f * MathF.Atan2(q.Y, q.W);
-            z = 0f;
-        }
-        else
-        {
-            x = MathF.Asin(sinX);
-            y = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
-            z = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
-        }
+        // Entries of the rotation matrix R = Ry * Rx * Rz (acting on column vectors).
+        float r00 = 1f - 2f * (q.Y * q.Y + q.Z * q.Z);
+        float r01 = 2f * (q.X * q.Y - q.W * q.Z);
+        float r10 = 2f * (q.X * q.Y + q.W * q.Z);
+        float r11 = 1f - 2f * (q.X * q.X + q.Z * q.Z);
+        float r12 = 2f * (q.Y * q.Z - q.W * q.X);
+        float r20 = 2f * (q.X * q.Z - q.W * q.Y);
+        float r21 = 2f * (q.Y * q.Z + q.W * q.X);
+
+        float cosX = MathF.Sqrt(r10 * r10 + r11 * r11);
+        // Atan2 rather than Asin keeps x accurate next to ±90°, where sin x is flat.
+        float x = MathF.Atan2(-r12, cosX);
+        // Next to ±90° (gimbal lock) z and y turn about nearly the same axis: z folds into y.
+        float z = cosX < 1e-5f ? 0f : MathF.Atan2(r10, r11);
+        // y from R * Rz(-z) = Ry * Rx, whose first column is (cos y, 0, -sin y): well conditioned even at the lock.
+        float cz = MathF.Cos(z), sz = MathF.Sin(z);
+        float y = MathF.Atan2(-(r20 * cz - r21 * sz), r00 * cz - r01 * sz);
         return new Vector3(NormalizeAngle(x * Rad2Deg), NormalizeAngle(y * Rad2Deg), NormalizeAngle(z * Rad2Deg));
     }
 

@@ -7,8 +7,11 @@ namespace Delve.Engine;
 /// </summary>
 public sealed class RandomSource
 {
-    private Random rng = new(Environment.TickCount);
+    private Random rng = null!;
 
+    public RandomSource() => SetSeed(Environment.TickCount);
+
+    /// <summary>The seed the generator last started from.</summary>
     public int Seed { get; private set; }
 
     public void SetSeed(int seed)
@@ -25,8 +28,11 @@ public sealed class RandomSource
     {
         // 2^24 + 1 evenly spaced steps so that both ends can come up.
         const int steps = 1 << 24;
-        float t = rng.Next(steps + 1) / (float)steps;
-        return min + (max - min) * t;
+        int n = rng.Next(steps + 1);
+        if (n == steps) return max;
+        float v = min + (max - min) * (n / (float)steps);
+        // Rounding of the sum may step one unit past an end; keep it inside.
+        return min <= max ? Math.Clamp(v, min, max) : Math.Clamp(v, max, min);
     }
 
     /// <summary>A float in [0, 1].</summary>
@@ -35,9 +41,13 @@ public sealed class RandomSource
     /// <summary>A point inside the unit circle, uniformly spread.</summary>
     public Vector2 InsideUnitCircle()
     {
-        float angle = (float)(rng.NextDouble() * Math.PI * 2.0);
-        float r = MathF.Sqrt((float)rng.NextDouble());
-        return new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
+        // Rejection from the enclosing square: uniform, and the length test is the very one callers make,
+        // so rounding can never put a point a hair outside the circle.
+        while (true)
+        {
+            var p = new Vector2(rng.NextSingle() * 2f - 1f, rng.NextSingle() * 2f - 1f);
+            if (p.LengthSquared() <= 1f) return p;
+        }
     }
 
     /// <summary>A direction on the unit circle.</summary>

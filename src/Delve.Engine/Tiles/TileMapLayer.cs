@@ -1,0 +1,196 @@
+using System.Numerics;
+
+namespace Delve.Engine;
+
+/// <summary>
+/// One layer of tiles on a <see cref="TileGrid"/> (found on this object or above it): a tile, a colour and
+/// flags per occupied cell. Occupied cells are packed in one array, so the host walks them every frame with
+/// <see cref="Cells"/> without allocating, and redraws its cached vertices only when <see cref="Version"/> moves.
+/// </summary>
+public sealed class TileMapLayer : Component
+{
+    private TileCell[] cells = new TileCell[16];
+    private int count;
+    private Dictionary<Vector3Int, int> slotOf = new();
+    private Color color = Color.White;
+    private int sortingOrder;
+    private int version;
+    private BoundsInt bounds;
+    private bool boundsStale;
+    [NotCloned] private TileGrid? grid;
+
+    protected internal override void Awake() => grid = GetComponentInParent<TileGrid>();
+
+    protected internal override void OnEnable() => TileLayerRegistry.Of(GameObject.World!).Add(this);
+
+    protected internal override void OnDisable() => TileLayerRegistry.Of(GameObject.World!).Remove(this);
+
+    /// <summary>The grid the layer sits on.</summary>
+    public TileGrid Grid
+    {
+        get
+        {
+            // Templates never wake, and a grid may be removed: look again when needed.
+            if (!grid.Alive()) grid = GetComponentInParent<TileGrid>();
+            return grid ?? throw new InvalidOperationException($"Tile layer {Name} has no grid on its object or above it");
+        }
+    }
+
+    /// <summary>Bumped on every change of a cell or of how the layer is drawn.</summary>
+    public int Version => version;
+
+    /// <summary>Tint of the whole layer, multiplied with every cell's colour when drawn.</summary>
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            if (color == value) return;
+            color = value;
+            version++;
+        }
+    }
+
+    /// <summary>Draw order among layers and sprites: higher draws on top.</summary>
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            if (sortingOrder == value) return;
+            sortingOrder = value;
+            version++;
+        }
+    }
+
+    // --- Cells ---------------------------------------------------------------------------------
+
+    /// <summary>Number of occupied cells.</summary>
+    public int CellCount => count;
+
+    /// <summary>The occupied cells, in no set order (clearing a cell moves the last one into its place).</summary>
+    public ReadOnlySpan<TileCell> Cells => new(cells, 0, count);
+
+    /// <summary>One occupied cell by its index in <see cref="Cells"/>.</summary>
+    public void GetCellAt(int index, out Vector3Int cell, out Tile tile, out Color cellColor)
+    {
+        if ((uint)index >= (uint)count) throw new ArgumentOutOfRangeException(nameof(index));
+        ref readonly var c = ref cells[index];
+        cell = c.Cell;
+        tile = c.Tile;
+        cellColor = c.Color;
+    }
+
+    /// <summary>
+    /// Puts a tile on a cell (null clears it). The cell takes the tile's colour and is colour-locked, like a
+    /// freshly painted tile: clear <see cref="TileFlags.LockColor"/> before tinting it.
+    /// </summary>
+    public void SetTile(Vector3Int cell, Tile? tile)
+    {
+        if (tile is null)
+        {
+            ClearCell(cell);
+            return;
+        }
+        var data = new TileCell(cell, tile, tile.Color, TileFlags.LockColor);
+        if (slotOf.TryGetValue(cell, out int slot))
+        {
+            cells[slot] = data;
+        }
+        else
+        {
+            if (count == cells.Length) Array.Resize(ref cells, count * 2);
+            cells[count] = data;
+            slotOf.Add(cell, count);
+            bounds = count == 0 ? new BoundsInt(cell, Vector3Int.One) : Enclose(bounds, cell);
+            count++;
+        }
+        version++;
+    }
+
+    private void ClearCell(Vector3Int cell)
+    {
+        if (!slotOf.Remove(cell, out int slot)) return;
+        int last = --count;
+        if (slot != last)
+        {
+            cells[slot] = cells[last];
+            slotOf[cells[slot].Cell] = slot;
+        }
+        cells[last] = default;   // let go of the tile
+        boundsStale = true;
+        version++;
+    }
+
+    public Tile? GetTile(Vector3Int cell) => slotOf.TryGetValue(cell, out int slot) ? cells[slot].Tile : null;
+
+    public bool HasTile(Vector3Int cell) => slotOf.ContainsKey(cell);
+
+    /// <summary>The cell's colour; white for an empty cell.</summary>
+    public Color GetColor(Vector3Int cell) => slotOf.TryGetValue(cell, out int slot) ? cells[slot].Color : Color.White;
+
+    /// <summary>Tints an occupied cell, unless its colour is locked. Empty cells are left alone.</summary>
+    public void SetColor(Vector3Int cell, Color cellColor)
+    {
+        if (!slotOf.TryGetValue(cell, out int slot)) return;
+        ref var c = ref cells[slot];
+        if ((c.Flags & TileFlags.LockColor) != 0 || c.Color == cellColor) return;
+        c.Color = cellColor;
+        version++;
+    }
+
+    /// <summary>The cell's flags; <see cref="TileFlags.None"/> for an empty cell.</summary>
+    public TileFlags GetTileFlags(Vector3Int cell) => slotOf.TryGetValue(cell, out int slot) ? cells[slot].Flags : TileFlags.None;
+
+    /// <summary>Replaces the flags of an occupied cell. Empty cells are left alone.</summary>
+    public void SetTileFlags(Vector3Int cell, TileFlags flags)
+    {
+        if (!slotOf.TryGetValue(cell, out int slot)) return;
+        ref var c = ref cells[slot];
+        if (c.Flags == flags) return;
+        c.Flags = flags;
+        version++;
+    }
+
+    public void ClearAllTiles()
+    {
+        if (count == 0) return;
+        Array.Clear(cells, 0, count);
+        count = 0;
+        slotOf.Clear();
+        bounds = default;
+        boundsStale = false;
+        version++;
+    }
+
+    /// <summary>The smallest box holding every occupied cell; empty (size 0) when there are none.</summary>
+    public BoundsInt CellBounds
+    {
+        get
+        {
+            if (boundsStale) RecomputeBounds();
+            return bounds;
+        }
+    }
+
+    private void RecomputeBounds()
+    {
+        boundsStale = false;
+        if (count == 0) { bounds = default; return; }
+        var b = new BoundsInt(cells[0].Cell, Vector3Int.One);
+        for (int i = 1; i < count; i++) b = Enclose(b, cells[i].Cell);
+        bounds = b;
+    }
+
+    private static BoundsInt Enclose(BoundsInt b, Vector3Int cell)
+    {
+        var last = b.Max - Vector3Int.One;
+        return BoundsInt.FromCorners(Vector3Int.Min(b.Min, cell), Vector3Int.Max(last, cell));
+    }
+
+    // --- Placement, from the grid --------------------------------------------------------------
+
+    public Vector3Int WorldToCell(Vector3 world) => Grid.WorldToCell(world);
+    public Vector3 CellToWorld(Vector3Int cell) => Grid.CellToWorld(cell);
+    public Vector3 GetCellCenterWorld(Vector3Int cell) => Grid.GetCellCenterWorld(cell);
+}
