@@ -168,10 +168,10 @@ public class AnimationPlayerTests
         Assert.Equal("walk", player.CurrentClip);
         Assert.Equal(0f, player.Transform.LocalPosition.Y);
 
-        Run(world, 0.375f);    // walk would be at 1.125: its pass ended 0.125 s ago
+        world.Step(0.3125f);   // walk would be at 1.0625: its pass ended 0.0625 s into this frame
         Assert.Equal("next", player.CurrentClip);
         Assert.False(player.IsPlaying("walk"));
-        Assert.Equal(12.5f, player.Transform.LocalPosition.Y, 3);
+        Assert.Equal(6.25f, player.Transform.LocalPosition.Y, 3);
     }
 
     [Fact]
@@ -225,6 +225,7 @@ public class AnimationPlayerTests
         var player = MakePlayer(null, clip);
         var log = player.GameObject.AddComponent<EventLog>();
         player.Play("spin");
+        world.Time.MaximumDeltaTime = 5f;   // let a real hitch through uncapped
 
         world.Step(0.3f);        // a
         world.Step(2f);          // b, then a: each once although four passes went by
