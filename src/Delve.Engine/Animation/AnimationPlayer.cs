@@ -226,6 +226,7 @@ public sealed class AnimationPlayer : Component
     {
         for (int i = 0; i < chans.Count; i++)
             if (chans[i].SameTarget(made)) return i;
+        made.Rest = made.Read();   // a value first bound in the middle of a fade eases back to where it is now
         chans.Add(made);
         return chans.Count - 1;
     }
