@@ -28,7 +28,7 @@ public readonly struct Keyframe
 /// the left value until the right key (a step). Keys at the same time make a jump: at that time the later
 /// key wins.
 /// </summary>
-public sealed class Curve : IAsset
+public sealed class Curve : IFloatCurve
 {
     private readonly List<Keyframe> keys;
 
@@ -42,6 +42,9 @@ public sealed class Curve : IAsset
     public IReadOnlyList<Keyframe> Keys => keys;
 
     public int Length => keys.Count;
+
+    /// <summary>Time of the last key (0 without keys).</summary>
+    public float Duration => keys.Count == 0 ? 0f : keys[^1].Time;
 
     public Keyframe this[int index] => keys[index];
 
