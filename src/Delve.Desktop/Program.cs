@@ -1,45 +1,69 @@
-using System.Diagnostics;
 using Delve.Engine;
 using Delve.Game.Content;
 
 namespace Delve.Desktop;
 
-/// <summary>
-/// Entry point. Until the window lands this runs the game headless for a number of frames,
-/// which checks that the scenes build and step: `--scene NAME --frames N --seed N`.
-/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        string scene = GameScenes.Gallery;
-        int frames = 60;
-        int? seed = null;
-        for (int i = 0; i < args.Length; i++)
+        var options = HostOptions.Parse(args, out var error);
+        if (options is null)
         {
-            switch (args[i])
-            {
-                case "--scene" when i + 1 < args.Length: scene = args[++i]; break;
-                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var f): frames = f; i++; break;
-                case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], out var s): seed = s; i++; break;
-                default:
-                    Console.Error.WriteLine($"Unknown option {args[i]}. Options: --scene NAME --frames N --seed N");
-                    return 2;
-            }
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
         }
+        if (options.Headless) return RunHeadless(options);
 
+        try
+        {
+            using var game = new DelveGame(options);
+            game.Run();
+            if (game.ScreenshotError is { } shotError)
+            {
+                Console.Error.WriteLine(shotError);
+                return 1;
+            }
+            return 0;
+        }
+        catch (Exception e) when (IsNoDisplay(e))
+        {
+            Console.Error.WriteLine("Delve could not open a window (no display?): " + e.Message);
+            return 3;
+        }
+    }
+
+    /// <summary>Steps the scenes without a window: checks that they build and run.</summary>
+    private static int RunHeadless(HostOptions options)
+    {
         using var world = new World();
-        if (seed is { } sd) world.Random.SetSeed(sd);
+        if (options.Seed is { } seed) world.Random.SetSeed(seed);
         GameScenes.RegisterAll(world);
+        string scene = options.Scene ?? GameScenes.StartScene;
         if (!world.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"No scene named '{scene}'.");
             return 2;
         }
         world.Scenes.LoadScene(scene);
-        var clock = Stopwatch.StartNew();
+        int frames = options.Frames ?? 60;
         for (int i = 0; i < frames; i++) world.Step(1f / 60f);
-        Console.WriteLine($"Delve: scene '{scene}' ran {frames} frames headless in {clock.Elapsed.TotalMilliseconds:0.0} ms.");
+        Console.WriteLine($"Scene '{scene}' ran {frames} frames headless.");
         return 0;
+    }
+
+    private static bool IsNoDisplay(Exception e)
+    {
+        for (var x = e; x is not null; x = x.InnerException)
+        {
+            var m = x.Message;
+            if (m.Contains("No such display", StringComparison.OrdinalIgnoreCase) ||
+                m.Contains("Failed to create", StringComparison.OrdinalIgnoreCase) ||
+                m.Contains("display", StringComparison.OrdinalIgnoreCase) ||
+                x is DllNotFoundException)
+                return true;
+        }
+        return false;
     }
 }

@@ -7,6 +7,9 @@ public static class GameScenes
 {
     public const string Gallery = "gallery";
 
+    /// <summary>The scene a normal start opens: the lobby once it exists, until then the gallery.</summary>
+    public const string StartScene = Gallery;
+
     public static void RegisterAll(World world)
     {
         world.Scenes.Register(Gallery, scene => new GameObject("Gallery"));

@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using Delve.Engine;
+using Delve.Game.Content;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Delve.Desktop;
+
+/// <summary>
+/// The window: steps the engine's world once per frame, feeds it input, draws its scene into a
+/// 9:16 letterbox, and optionally writes a screenshot after a number of frames and exits.
+/// </summary>
+internal sealed class DelveGame : Microsoft.Xna.Framework.Game
+{
+    private readonly HostOptions options;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly InputBridge input = new();
+    private World world = null!;
+    private SceneDrawer drawer = null!;
+    private RenderTarget2D? frameTarget;
+    private bool f11Held;
+    private int framesRun;
+    private Rectangle windowedBounds;
+    private readonly Stopwatch frameClock = new();
+
+    public DelveGame(HostOptions options)
+    {
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        Window.AllowUserResizing = true;
+        Window.Title = "Delve";
+        IsMouseVisible = true;
+        IsFixedTimeStep = false;
+    }
+
+    public string? ScreenshotError { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        world = new World(AudioBackends.Create());
+        if (options.Seed is { } seed) world.Random.SetSeed(seed);
+        world.Input.Dpi = DisplayInfo.Dpi();
+        drawer = new SceneDrawer(GraphicsDevice, world, AssetPaths.Root);
+        SoundLibrary.Load(world, AssetPaths.Sound, withSamples: AudioBackends.HasDevice);
+        Window.ClientSizeChanged += OnResize;
+        GameScenes.RegisterAll(world);
+        string scene = options.Scene ?? GameScenes.StartScene;
+        world.Scenes.LoadScene(scene);
+        ApplyFrameRate();
+        frameClock.Start();
+    }
+
+    private void OnResize(object? sender, EventArgs e)
+    {
+        // Follow the window so the letterbox stays sharp; ignore the transient zero sizes of a minimise.
+        var b = Window.ClientBounds;
+        if (b.Width < 90 || b.Height < 160 || graphics.IsFullScreen) return;
+        if (b.Width == graphics.PreferredBackBufferWidth && b.Height == graphics.PreferredBackBufferHeight) return;
+        graphics.PreferredBackBufferWidth = b.Width;
+        graphics.PreferredBackBufferHeight = b.Height;
+        graphics.ApplyChanges();
+    }
+
+    private void ApplyFrameRate()
+    {
+        int target = world.Time.TargetFrameRate;
+        if (target > 0)
+        {
+            IsFixedTimeStep = true;
+            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / target);
+        }
+        else IsFixedTimeStep = false;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        world.MakeCurrent();
+        var box = CurrentLetterbox();
+        input.Poll(world.Input, box, IsActive);
+        ToggleFullscreenOnF11();
+
+        // Screenshot runs step a fixed frame time so the picture is the same on every machine.
+        float dt = options.Frames is not null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        world.Step(dt);
+        if (world.Time.TargetFrameRate != (IsFixedTimeStep ? (int)Math.Round(1.0 / TargetElapsedTime.TotalSeconds) : -1)) ApplyFrameRate();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var box = CurrentLetterbox();
+        EnsureFrameTarget(box);
+        GraphicsDevice.SetRenderTarget(frameTarget);
+        drawer.Draw(box.Width, box.Height);
+        GraphicsDevice.SetRenderTarget(null);
+
+        GraphicsDevice.Clear(XnaColor.Black);
+        drawer.Blit(frameTarget!, new Rectangle(box.X, box.Y, box.Width, box.Height));
+
+        framesRun++;
+        if (options.Frames is { } n && framesRun >= n)
+        {
+            if (options.ScreenshotPath is { } path) ScreenshotError = Screenshot.Save(frameTarget!, path);
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    private Letterbox CurrentLetterbox()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void EnsureFrameTarget(Letterbox box)
+    {
+        if (frameTarget is not null && frameTarget.Width == box.Width && frameTarget.Height == box.Height) return;
+        frameTarget?.Dispose();
+        frameTarget = new RenderTarget2D(GraphicsDevice, box.Width, box.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+    }
+
+    private void ToggleFullscreenOnF11()
+    {
+        bool down = Keyboard.GetState().IsKeyDown(Keys.F11);
+        if (down && !f11Held)
+        {
+            if (!graphics.IsFullScreen)
+            {
+                windowedBounds = Window.ClientBounds;
+                var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+                graphics.PreferredBackBufferWidth = mode.Width;
+                graphics.PreferredBackBufferHeight = mode.Height;
+                graphics.IsFullScreen = true;
+            }
+            else
+            {
+                graphics.PreferredBackBufferWidth = Math.Max(windowedBounds.Width, 270);
+                graphics.PreferredBackBufferHeight = Math.Max(windowedBounds.Height, 480);
+                graphics.IsFullScreen = false;
+            }
+            graphics.ApplyChanges();
+        }
+        f11Held = down;
+    }
+
+    protected override void UnloadContent()
+    {
+        frameTarget?.Dispose();
+        drawer?.Dispose();
+        world?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,48 @@
+using Delve.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Color = Microsoft.Xna.Framework.Color;
+
+namespace Delve.Desktop;
+
+/// <summary>Draws one frame of the world: the world through the camera, then the UI canvases, then developer panels.</summary>
+internal sealed class SceneDrawer : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly SpriteBatch batch;
+    private readonly AtlasLibrary atlases;
+    private readonly WorldRenderer worldRenderer;
+
+    public SceneDrawer(GraphicsDevice device, World world, string assetRoot)
+    {
+        this.device = device;
+        batch = new SpriteBatch(device);
+        atlases = new AtlasLibrary(device, Path.Combine(assetRoot, "art"), SpriteLibrary.For(world));
+        worldRenderer = new WorldRenderer(batch, atlases, world);
+    }
+
+    /// <summary>Draw calls of the last frame, as the device counted them.</summary>
+    public long LastDrawCalls { get; private set; }
+
+    public void Draw(int width, int height)
+    {
+        long before = device.Metrics.DrawCount;
+        device.Clear(worldRenderer.Background(width, height));
+        worldRenderer.Draw(width, height);
+        LastDrawCalls = device.Metrics.DrawCount - before;
+    }
+
+    /// <summary>Copies the finished frame into the letterbox of the window.</summary>
+    public void Blit(Texture2D frame, Rectangle target)
+    {
+        batch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp);
+        batch.Draw(frame, target, Color.White);
+        batch.End();
+    }
+
+    public void Dispose()
+    {
+        atlases.Dispose();
+        batch.Dispose();
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Delve.Engine;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRect = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Delve.Desktop;
+
+/// <summary>
+/// Draws the world through the main camera: tile layers in their sorting order, then sprites in the
+/// engine's sort order (sorting order, then depth), then particles. One batch per blend mode run.
+/// </summary>
+internal sealed class WorldRenderer
+{
+    private readonly SpriteBatch batch;
+    private readonly AtlasLibrary atlases;
+    private readonly World world;
+    private readonly List<SpriteRenderer> sorted = new();
+    private readonly List<TileMapLayer> layers = new();
+    private readonly Dictionary<Tile, (AtlasRegion region, Sprite sprite)?> tileLookup = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    private bool batchOpen;
+    private bool batchAdditive;
+
+    public WorldRenderer(SpriteBatch batch, AtlasLibrary atlases, World world)
+    {
+        this.batch = batch;
+        this.atlases = atlases;
+        this.world = world;
+    }
+
+    /// <summary>Returns the camera's background colour, or black when there is no camera.</summary>
+    public XnaColor Background(int width, int height)
+    {
+        var cam = Camera.Main;
+        if (cam is null) return XnaColor.Black;
+        cam.PixelWidth = width;
+        cam.PixelHeight = height;
+        return cam.BackgroundColor.Opaque();
+    }
+
+    public void Draw(int width, int height)
+    {
+        var cam = Camera.Main;
+        if (cam is null) return;
+        cam.PixelWidth = width;
+        cam.PixelHeight = height;
+        float pxPerUnit = 1f / cam.UnitsPerPixel;
+        var view = cam.ViewBounds;
+
+        DrawTiles(cam, pxPerUnit, view);
+        DrawSprites(cam, pxPerUnit);
+        DrawParticles(cam, pxPerUnit);
+        End();
+    }
+
+    private void DrawTiles(Camera cam, float pxPerUnit, WorldRect view)
+    {
+        var registry = TileLayerRegistry.Of(world);
+        layers.Clear();
+        for (int i = 0; i < registry.Count; i++) layers.Add(registry[i]);
+        layers.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
+        foreach (var layer in layers)
+        {
+            if (!layer.IsActiveAndEnabled) continue;
+            var layerColor = layer.Color;
+            var cells = layer.Cells;
+            for (int i = 0; i < cells.Length; i++)
+            {
+                ref readonly var c = ref cells[i];
+                if (c.Tile is null || TileSprite(c.Tile) is not { } found) continue;
+                var bottom = layer.CellToWorld(c.Cell);
+                var size = found.sprite.Size;
+                // Cull cells wholly outside the view.
+                if (bottom.X + size.X < view.MinX || bottom.X - size.X > view.MaxX || bottom.Y - size.Y > view.MaxY || bottom.Y + size.Y < view.MinY) continue;
+                Begin(additive: false);
+                var p = cam.WorldToScreenPoint(bottom);
+                DrawRegion(found.region, found.sprite, p, size * pxPerUnit, 0f, (c.Color * layerColor).Premultiplied(), SpriteEffects.None);
+            }
+        }
+    }
+
+    private (AtlasRegion region, Sprite sprite)? TileSprite(Tile tile)
+    {
+        if (tileLookup.TryGetValue(tile, out var cached)) return cached;
+        (AtlasRegion, Sprite)? found = null;
+        if (SpriteLibrary.For(world).TryGet(tile.SpriteName, out var sprite) && atlases.TryGet(sprite, out var region)) found = (region, sprite);
+        else ReportMissing(tile.SpriteName);
+        tileLookup[tile] = found;
+        return found;
+    }
+
+    private void DrawSprites(Camera cam, float pxPerUnit)
+    {
+        RenderRegistry.For(world).CollectSorted(sorted);
+        foreach (var r in sorted)
+        {
+            if (r.Sprite is null) continue;
+            if (!atlases.TryGet(r.Sprite, out var region)) { ReportMissing(r.Sprite.Name); continue; }
+            var t = r.Transform;
+            var scale = t.LossyScale;
+            var size = r.DrawSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * pxPerUnit;
+            var effects = SpriteEffects.None;
+            if (r.FlipX ^ scale.X < 0) effects |= SpriteEffects.FlipHorizontally;
+            if (r.FlipY ^ scale.Y < 0) effects |= SpriteEffects.FlipVertically;
+            float rotation = -t.EulerAngles.Z * MathX.Deg2Rad;
+            Begin(r.Additive);
+            DrawRegion(region, r.Sprite, cam.WorldToScreenPoint(t.Position), size, rotation, r.Color.Premultiplied(), effects);
+        }
+    }
+
+    private void DrawParticles(Camera cam, float pxPerUnit)
+    {
+        var registry = RenderRegistry.For(world);
+        for (int e = 0; e < registry.EmitterCount; e++)
+        {
+            var emitter = registry.GetEmitter(e);
+            if (emitter.ParticleCount == 0) continue;
+            AtlasRegion region;
+            Sprite? sprite = emitter.Sprite;
+            if (sprite is null || !atlases.TryGet(sprite, out region)) region = new AtlasRegion(atlases.White, new XnaRect(0, 0, 1, 1));
+            Begin(emitter.Additive);
+            var origin = new XnaVector2(region.Source.Width / 2f, region.Source.Height / 2f);
+            var particles = emitter.Particles;
+            var t = emitter.Transform;
+            for (int i = 0; i < particles.Length; i++)
+            {
+                ref readonly var p = ref particles[i];
+                var worldPos = emitter.SimulateInWorldSpace ? new Vector3(p.Position, 0) : t.TransformPoint(new Vector3(p.Position, 0));
+                var s = cam.WorldToScreenPoint(worldPos);
+                float px = p.Size * pxPerUnit;
+                batch.Draw(region.Texture, new XnaVector2(s.X, s.Y), region.Source, p.Color.Premultiplied(), 0f, origin,
+                    new XnaVector2(px / region.Source.Width, px / region.Source.Height), SpriteEffects.None, 0f);
+            }
+        }
+    }
+
+    private void DrawRegion(AtlasRegion region, Sprite sprite, Vector2 screen, Vector2 sizePx, float rotation, XnaColor color, SpriteEffects effects)
+    {
+        var src = region.Source;
+        var origin = new XnaVector2(sprite.Pivot.X * src.Width, (1f - sprite.Pivot.Y) * src.Height);
+        if ((effects & SpriteEffects.FlipHorizontally) != 0) origin.X = src.Width - origin.X;
+        if ((effects & SpriteEffects.FlipVertically) != 0) origin.Y = src.Height - origin.Y;
+        batch.Draw(region.Texture, new XnaVector2(screen.X, screen.Y), src, color, rotation, origin,
+            new XnaVector2(sizePx.X / src.Width, sizePx.Y / src.Height), effects, 0f);
+    }
+
+    private void Begin(bool additive)
+    {
+        if (batchOpen && batchAdditive == additive) return;
+        End();
+        batch.Begin(SpriteSortMode.Deferred, additive ? BlendState.Additive : BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batchOpen = true;
+        batchAdditive = additive;
+    }
+
+    public void End()
+    {
+        if (!batchOpen) return;
+        batch.End();
+        batchOpen = false;
+    }
+
+    private void ReportMissing(string name)
+    {
+        if (reportedMissing.Add(name)) Log.Warn("No picture named " + name + " in the atlases.");
+    }
+}

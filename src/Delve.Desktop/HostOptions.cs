@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Delve.Desktop;
+
+/// <summary>Developer options of the executable. Normal players start it with none.</summary>
+internal sealed record HostOptions
+{
+    public string? Scene { get; init; }
+    public int? Seed { get; init; }
+    public string? Language { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public bool Headless { get; init; }
+
+    public const string Usage =
+        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless";
+
+    /// <summary>Parses the command line; returns null and an error text for anything it does not understand.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var o = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Next() => i + 1 < args.Count ? args[++i] : null;
+            switch (a)
+            {
+                case "--scene":
+                    if (Next() is not { } s) return Fail(out error, "--scene needs a scene name");
+                    o = o with { Scene = s };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) return Fail(out error, "--seed needs an integer");
+                    o = o with { Seed = seed };
+                    break;
+                case "--language":
+                    if (Next() is not { } lang) return Fail(out error, "--language needs a language name");
+                    o = o with { Language = lang };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 1) return Fail(out error, "--frames needs a positive integer");
+                    o = o with { Frames = n };
+                    break;
+                case "--screenshot":
+                    if (Next() is not { } path) return Fail(out error, "--screenshot needs a file path");
+                    o = o with { ScreenshotPath = path };
+                    break;
+                case "--size":
+                    var parts = Next()?.Split('x');
+                    if (parts is not { Length: 2 } || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 90 || h < 160)
+                        return Fail(out error, "--size needs WIDTHxHEIGHT, at least 90x160");
+                    o = o with { Width = w, Height = h };
+                    break;
+                case "--headless":
+                    o = o with { Headless = true };
+                    break;
+                default:
+                    return Fail(out error, "Unknown option " + a);
+            }
+        }
+        if (o.ScreenshotPath is not null && o.Frames is null) o = o with { Frames = 30 };
+        return o;
+    }
+
+    private static HostOptions? Fail(out string? error, string message)
+    {
+        error = message;
+        return null;
+    }
+}
