@@ -39,8 +39,8 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>The root layout rectangle: the whole reference area.</summary>
-    public RectLayout Root => GetComponent<RectLayout>() ?? throw new InvalidOperationException("Canvas without a layout rectangle: " + Name);
+    /// <summary>The root layout rectangle: the whole reference area. Made on first use, so templates have one too.</summary>
+    public RectLayout Root => GetComponent<RectLayout>() ?? gameObject.AddComponent<RectLayout>();
 
     public Vector2 ScreenSize => gameObject.World?.Input.ScreenSize ?? referenceResolution;
 
@@ -87,8 +87,8 @@ public sealed class Canvas : Component
 
     protected internal override void Awake()
     {
-        var layout = GetComponent<RectLayout>() ?? gameObject.AddComponent<RectLayout>();
-        layout.ResetParentLookup();
+        // The rectangle may have been added before the canvas and measured itself as a plain element.
+        Root.ResetParentLookup();
     }
 
     protected internal override void OnEnable() => Registry?.Add(this);

@@ -10,11 +10,12 @@ namespace Delve.Engine;
 public sealed class Dropdown : Component, IPointerClickHandler
 {
     private int value;
+    private List<string> options = new();
     private bool open;
     private int pressedOption = -1;
     [NotCloned] private Canvas? openCanvas;
 
-    public List<string> Options { get; set; } = new();
+    public List<string> Options { get => options; set => options = value ?? new List<string>(); }
 
     /// <summary>Height of one option row, in the element's own units.</summary>
     public float ItemHeight { get; set; } = 80f;

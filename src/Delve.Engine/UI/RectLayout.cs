@@ -153,7 +153,8 @@ public sealed class RectLayout : Component
         parentResolved = true;
         resolvedParentTransform = parentTransform;
         ownCanvas = gameObject.GetComponent<Canvas>();
-        parentLayout = ownCanvas is null ? parentTransform?.GameObject.GetComponent<RectLayout>() : null;
+        var parentObject = ownCanvas is null ? parentTransform?.GameObject : null;
+        parentLayout = parentObject?.GetComponent<RectLayout>() ?? parentObject?.GetComponent<Canvas>()?.Root;
     }
 
     private void Refresh()

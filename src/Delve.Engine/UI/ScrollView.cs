@@ -9,7 +9,7 @@ namespace Delve.Engine;
 /// sits at the top-left). <see cref="Content"/> should be a descendant of <see cref="Viewport"/>.
 /// A drag taken from a button inside the view cancels that button's click.
 /// </summary>
-public sealed class ScrollView : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>Below this speed (content units per second) a fling stops.</summary>
     public const float StopSpeed = 1f;
@@ -78,9 +78,8 @@ public sealed class ScrollView : Component, IPointerDownHandler, IBeginDragHandl
         NormalizedPosition = normalizedPosition;
     }
 
+    /// <summary>Stops a fling; the UI calls it when a finger touches anything inside the list.</summary>
     public void StopMovement() => velocity = Vector2.Zero;
-
-    public void OnPointerDown(PointerEventData data) => StopMovement();
 
     public void OnBeginDrag(PointerEventData data)
     {

@@ -123,6 +123,7 @@ public sealed class UiSystem
         cap.Up = UiHandlers.Find<IPointerUpHandler>(element);
         cap.Click = UiHandlers.Find<IPointerClickHandler>(element);
         cap.Drag = UiHandlers.Find<IDragHandler>(element);
+        if (cap.Drag is ScrollView list) list.StopMovement();   // a touch anywhere in a flung list catches it
         var down = UiHandlers.Find<IPointerDownHandler>(element);
         if (down is not null) Deliver(down, cap).OnPointerDown(d);
     }

@@ -60,4 +60,26 @@ public class CanvasTests
         canvas.Root.GetCanvasCorners(corners);
         Assert.Equal(new Vector2(1920, 1080), corners[2]);
     }
+
+    [Fact]
+    public void A_screen_built_as_a_template_measures_against_the_reference_area_before_and_after_cloning()
+    {
+        using var world = new World();
+        var template = GameObject.CreateTemplate("Screen");
+        template.AddComponent<Canvas>();
+        var footer = new GameObject("Footer", template.Transform).AddComponent<RectLayout>();
+        footer.AnchorMin = Vector2.Zero;
+        footer.AnchorMax = new Vector2(1, 0);
+        footer.Pivot = Vector2.Zero;
+        footer.SetSize(1080, 200);
+        Assert.Equal(new Vector2(0, 200), footer.SizeDelta);
+
+        var screen = EngineObject.Instantiate(template);
+        var copy = screen.Transform.Find("Footer")!.GameObject.GetComponent<RectLayout>()!;
+        Span<Vector2> c = stackalloc Vector2[4];
+        copy.GetCanvasCorners(c);
+        Assert.Equal(Vector2.Zero, c[0]);
+        Assert.Equal(new Vector2(1080, 200), c[2]);
+        Assert.Equal([screen.GetComponent<Canvas>()!], world.Ui.Canvases);
+    }
 }

@@ -7,6 +7,7 @@ public class ImmediateGuiTests
     private sealed class CheatPanel : GuiPanel
     {
         public readonly List<long> ClickFrames = new();
+        public int HealClicks;
         public string Title = "Cheats";
 
         protected override void OnGui(Gui gui)
@@ -14,6 +15,7 @@ public class ImmediateGuiTests
             gui.Box(new RectF(0, 0, 300, 200));
             gui.Label(new RectF(10, 10, 280, 30), Title);
             if (gui.Button(new RectF(10, 50, 200, 60), "Gold +1000")) ClickFrames.Add(World.Current.Time.FrameCount);
+            if (gui.Button(new RectF(10, 120, 200, 60), "Heal")) HealClicks++;
         }
     }
 
@@ -47,16 +49,18 @@ public class ImmediateGuiTests
         world.Frame();
         Assert.Single(panel.ClickFrames);
 
-        // Pressed outside and lifted inside, pressed inside and lifted outside: neither counts.
-        world.Input.PointerDown(0, new Vector2(400, 400));
-        world.Frame();
-        world.Input.PointerUp(0, new Vector2(50, 70));
-        world.Frame();
-        world.Input.PointerDown(0, new Vector2(50, 70));
-        world.Frame();
-        world.Input.PointerUp(0, new Vector2(250, 70));
-        world.Frame();
+        // Pressed outside and lifted inside, pressed inside and lifted outside, pressed on one button and
+        // lifted on the other: none counts.
+        (Vector2 down, Vector2 up)[] misses = [(new(400, 400), new(50, 70)), (new(50, 70), new(250, 70)), (new(50, 70), new(50, 150))];
+        foreach (var (down, up) in misses)
+        {
+            world.Input.PointerDown(0, down);
+            world.Frame();
+            world.Input.PointerUp(0, up);
+            world.Frame();
+        }
         Assert.Single(panel.ClickFrames);
+        Assert.Equal(0, panel.HealClicks);
         Assert.Equal(1, counter.FreeDowns);   // only the press outside reached the game
     }
 
@@ -71,14 +75,14 @@ public class ImmediateGuiTests
         first.Enabled = true;   // re-enabled, still drawn first
         world.Frame();
 
-        Assert.Equal([GuiCommandKind.Box, GuiCommandKind.Label, GuiCommandKind.Button, GuiCommandKind.Box, GuiCommandKind.Label, GuiCommandKind.Button],
-            world.Gui.Commands.Select(c => c.Kind));
-        Assert.Equal("Second", world.Gui.Commands[4].Text);
+        GuiCommandKind[] onePanel = [GuiCommandKind.Box, GuiCommandKind.Label, GuiCommandKind.Button, GuiCommandKind.Button];
+        Assert.Equal(onePanel.Concat(onePanel), world.Gui.Commands.Select(c => c.Kind));
+        Assert.Equal(["Cheats", "Second"], world.Gui.Commands.Where(c => c.Kind == GuiCommandKind.Label).Select(c => c.Text));
 
         EngineObject.Destroy(second.GameObject);
         world.Frame();
         world.Frame();
-        Assert.Equal(3, world.Gui.Commands.Count);
+        Assert.Equal(onePanel, world.Gui.Commands.Select(c => c.Kind));
     }
 
     [Fact]

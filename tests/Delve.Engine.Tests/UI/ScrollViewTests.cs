@@ -66,6 +66,16 @@ public class ScrollViewTests
         for (int i = 0; i < 600; i++) world.Frame();
         Assert.Equal(Vector2.Zero, view.Velocity);
 
+        // A touch on a button in the list catches a fling.
+        UiFixture.MakeButton(content, "Row", 0, 0, 400, 3000);
+        Drag(world, start, start + new Vector2(0, -60), steps: 3);
+        Assert.NotEqual(Vector2.Zero, view.Velocity);
+        world.Input.PointerDown(1, start);
+        world.Frame();
+        Assert.Equal(Vector2.Zero, view.Velocity);
+        world.Input.PointerUp(1, start);
+        world.Frame();
+
         // A hard fling near the end runs into it and is held there, its speed gone.
         content.AnchoredPosition = new Vector2(0, 2300);
         Drag(world, start, start + new Vector2(0, -150), steps: 2);
