@@ -62,10 +62,8 @@ public sealed class Canvas : Component
     /// <summary>Screen pixels (origin top-left, y down) to canvas units.</summary>
     public Vector2 ScreenToCanvas(Vector2 screen)
     {
-        var s = ScreenSize;
-        float k = ComputeScaleFactor(s, referenceResolution);
-        var offset = (s - referenceResolution * k) * 0.5f;
-        return new Vector2((screen.X - offset.X) / k, referenceResolution.Y - (screen.Y - offset.Y) / k);
+        var (scale, bottomLeft) = Placement();
+        return new Vector2(screen.X - bottomLeft.X, bottomLeft.Y - screen.Y) / scale;
     }
 
     /// <summary>Canvas units to screen pixels; the inverse of <see cref="ScreenToCanvas"/>.</summary>
@@ -76,11 +74,18 @@ public sealed class Canvas : Component
     {
         get
         {
-            var s = ScreenSize;
-            float k = ComputeScaleFactor(s, referenceResolution);
-            var offset = (s - referenceResolution * k) * 0.5f;
-            return new Matrix3x2(k, 0f, 0f, -k, offset.X, offset.Y + referenceResolution.Y * k);
+            var (scale, bottomLeft) = Placement();
+            return new Matrix3x2(scale, 0f, 0f, -scale, bottomLeft.X, bottomLeft.Y);
         }
+    }
+
+    /// <summary>The scale and the screen pixel of the canvas area's bottom-left corner.</summary>
+    private (float scale, Vector2 bottomLeft) Placement()
+    {
+        var screen = ScreenSize;
+        float scale = ComputeScaleFactor(screen, referenceResolution);
+        var area = referenceResolution * scale;
+        return (scale, new Vector2((screen.X - area.X) * 0.5f, (screen.Y + area.Y) * 0.5f));
     }
 
     private CanvasRegistry? Registry => gameObject.World is { } w ? CanvasRegistry.Of(w) : null;

@@ -20,6 +20,9 @@ public class RaycastTests
         Assert.Equal("Under", HitName(world, canvas.OnScreen(180, 180)));
         Assert.Equal("UnderChild", HitName(world, canvas.OnScreen(100, 100)));
         Assert.Null(HitName(world, canvas.OnScreen(1000, 1500)));
+        // The screen's first pixel row is the canvas's top edge, and still on a bar along the top.
+        UiFixture.Box(canvas, "TopBar", 0, 1800, 1080, 120);
+        Assert.Equal("TopBar", HitName(world, new Vector2(270, 0)));
 
         // Reordering siblings reorders the hit.
         under.Transform.SetAsLastSibling();
