@@ -1,0 +1,24 @@
+using Delve.ArtGen.Core;
+using Delve.ArtGen.Families.Ui;
+
+namespace Delve.ArtGen.Atlases;
+
+/// <summary>Every atlas the game ships. A new family joins by adding it to an atlas here.</summary>
+public static class AtlasCatalog
+{
+    public static IReadOnlyList<AtlasSpec> All { get; } = new[]
+    {
+        // The interface, drawn at the 1080 x 1920 reference scale.
+        new AtlasSpec("ui", new ISpriteFamily[]
+        {
+            new PanelFamily(),
+            new ButtonFamily(),
+            new BarFamily(),
+            new FrameFamily(),
+            new NoticeFamily(),
+            new IconFamily(),
+            new JoystickFamily(),
+            new ItemKindFamily(),
+        }),
+    };
+}
