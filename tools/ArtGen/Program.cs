@@ -12,9 +12,9 @@ if (args.Length != 1)
 string output = Path.GetFullPath(args[0]);
 Directory.CreateDirectory(output);
 
-foreach (var spec in AtlasCatalog.All)
+foreach (var plan in AtlasCatalog.All)
 {
-    var atlas = AtlasComposer.Compose(spec.Name, spec.BuildSprites());
+    var atlas = AtlasComposer.Compose(plan.Name, plan.BuildSprites());
     AtlasChecks.CheckPlaces(atlas);
 
     string png = Path.Combine(output, atlas.TextureFile);
@@ -24,7 +24,7 @@ foreach (var spec in AtlasCatalog.All)
     AtlasChecks.CheckWritten(atlas, png, json);
 
     string preview = Path.Combine(output, $"preview_{atlas.Name}.png");
-    PngFile.Write(preview, ContactSheet.Draw(atlas, PngFile.Read(png)));
+    PngFile.Write(preview, ContactSheet.Draw(atlas, PngFile.Read(png), plan.Sample));
 
     Console.WriteLine($"{atlas.Name}: {atlas.Entries.Count} sprites on {atlas.Page.Width}x{atlas.Page.Height} -> {png}");
 }

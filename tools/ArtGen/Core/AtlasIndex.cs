@@ -5,55 +5,39 @@ using System.Text.Json;
 namespace Delve.ArtGen.Core;
 
 /// <summary>
-/// The atlas description the game's host reads:
+/// The atlas description the game's host reads, one sprite a line so changes diff cleanly:
 /// { "texture": "ui.png", "sprites": [ { "name", "x", "y", "w", "h", "pivotX", "pivotY", "border": [l, b, r, t] } ] }.
 /// </summary>
 public static class AtlasIndex
 {
     public static string ToJson(Atlas atlas)
     {
-        using var stream = new MemoryStream();
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        var text = new StringBuilder();
+        text.Append("{\n");
+        text.Append("  \"texture\": ").Append(Quoted(atlas.TextureFile)).Append(",\n");
+        text.Append("  \"sprites\": [\n");
+        for (int i = 0; i < atlas.Entries.Count; i++)
         {
-            json.WriteStartObject();
-            json.WriteString("texture", atlas.TextureFile);
-            json.WriteStartArray("sprites");
-            foreach (var entry in atlas.Entries)
-            {
-                WriteEntry(json, entry);
-            }
-
-            json.WriteEndArray();
-            json.WriteEndObject();
+            text.Append("    ").Append(Entry(atlas.Entries[i]));
+            text.Append(i + 1 < atlas.Entries.Count ? ",\n" : "\n");
         }
 
-        return Encoding.UTF8.GetString(stream.ToArray()).Replace("\r\n", "\n", StringComparison.Ordinal) + "\n";
+        text.Append("  ]\n}\n");
+        return text.ToString();
     }
 
-    private static void WriteEntry(Utf8JsonWriter json, AtlasEntry entry)
+    private static string Entry(AtlasEntry entry)
     {
-        var sprite = entry.Sprite;
-        json.WriteStartObject();
-        json.WriteString("name", sprite.Name);
-        json.WriteNumber("x", entry.X);
-        json.WriteNumber("y", entry.Y);
-        json.WriteNumber("w", sprite.Width);
-        json.WriteNumber("h", sprite.Height);
-        WriteFraction(json, "pivotX", sprite.PivotX);
-        WriteFraction(json, "pivotY", sprite.PivotY);
-        json.WriteStartArray("border");
-        json.WriteNumberValue(sprite.Border.Left);
-        json.WriteNumberValue(sprite.Border.Bottom);
-        json.WriteNumberValue(sprite.Border.Right);
-        json.WriteNumberValue(sprite.Border.Top);
-        json.WriteEndArray();
-        json.WriteEndObject();
+        var s = entry.Sprite;
+        var b = s.Border;
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"{{ \"name\": {Quoted(s.Name)}, \"x\": {entry.X}, \"y\": {entry.Y}, \"w\": {s.Width}, \"h\": {s.Height}, "
+            + $"\"pivotX\": {Fraction(s.PivotX)}, \"pivotY\": {Fraction(s.PivotY)}, \"border\": [{b.Left}, {b.Bottom}, {b.Right}, {b.Top}] }}");
     }
 
-    // Short, culture-free decimals ("0.5", not "0.5000000").
-    private static void WriteFraction(Utf8JsonWriter json, string name, float value)
-    {
-        json.WritePropertyName(name);
-        json.WriteRawValue(Math.Round((double)value, 4).ToString("0.0###", CultureInfo.InvariantCulture));
-    }
+    private static string Quoted(string value) => JsonSerializer.Serialize(value);
+
+    // Short, culture-free decimals ("0.5", "1.0").
+    private static string Fraction(float value) => Math.Round((double)value, 4).ToString("0.0###", CultureInfo.InvariantCulture);
 }

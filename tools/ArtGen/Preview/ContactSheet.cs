@@ -6,8 +6,9 @@ namespace Delve.ArtGen.Preview;
 
 /// <summary>
 /// A review sheet for one atlas: every sprite on a dark and on a light ground with its name, size
-/// and slices, then every sliced sprite stretched through its slices. Pictures are cut from the
-/// written page by the index's places, so the sheet also shows that the places are right.
+/// and slices, every sliced sprite stretched through its slices, then the atlas's mock-up if it
+/// has one. Pictures are cut from the written page by the index's places, so the sheet also shows
+/// that the places are right.
 /// </summary>
 public static class ContactSheet
 {
@@ -22,43 +23,45 @@ public static class ContactSheet
     private static readonly SKColor Dark = new(0x15, 0x18, 0x2B);
     private static readonly SKColor Light = new(0xE9, 0xEC, 0xF3);
     private static readonly SKColor Middle = new(0x3A, 0x40, 0x63);
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private sealed record Section(string Title, SKColor Ground, IReadOnlyList<AtlasEntry> Entries, bool Stretched);
 
-    public static RgbaImage Draw(Atlas atlas, RgbaImage writtenPage)
+    public static int Width => (Margin * 2) + (Columns * CellWidth);
+
+    public static RgbaImage Draw(Atlas atlas, RgbaImage writtenPage, ISamplePreview? sample)
     {
         var all = atlas.Entries;
-        var sliced = all.Where(e => e.Sprite.Border.IsSliced).ToList();
         var sections = new[]
         {
             new Section($"{atlas.Name} atlas on dark", Dark, all, false),
             new Section($"{atlas.Name} atlas on light", Light, all, false),
-            new Section("sliced sprites stretched through their slices", Middle, sliced, true),
+            new Section("sliced sprites stretched through their slices", Middle, all.Where(e => e.Sprite.Border.IsSliced).ToList(), true),
         };
 
-        int width = (Margin * 2) + (Columns * CellWidth);
-        int height = sections.Sum(SectionHeight);
-        using var page = SpriteCanvas.ToSkImage(writtenPage);
-        return SpriteCanvas.Draw(width, height, canvas =>
+        int spritesHeight = sections.Sum(SectionHeight);
+        int height = spritesHeight + (sample?.Height ?? 0);
+        using var painter = new AtlasPainter(atlas, writtenPage);
+        return SpriteCanvas.Draw(Width, height, canvas =>
         {
             int top = 0;
             foreach (var section in sections)
             {
-                DrawSection(canvas, page, section, top, width);
+                DrawSection(canvas, painter, section, top);
                 top += SectionHeight(section);
             }
+
+            sample?.Draw(canvas, painter, spritesHeight, Width);
         });
     }
 
     private static int SectionHeight(Section section)
         => HeaderHeight + (((section.Entries.Count + Columns - 1) / Columns) * CellHeight) + Margin;
 
-    private static void DrawSection(SKCanvas canvas, SKImage page, Section section, int top, int width)
+    private static void DrawSection(SKCanvas canvas, AtlasPainter painter, Section section, int top)
     {
         using (var ground = Ink.Fill(section.Ground))
         {
-            canvas.DrawRect(0, top, width, SectionHeight(section), ground);
+            canvas.DrawRect(0, top, Width, SectionHeight(section), ground);
         }
 
         var ink = section.Ground == Light ? Dark : Light;
@@ -71,40 +74,29 @@ public static class ContactSheet
             var box = new SKRect(x + 8, y, x + CellWidth - 8, y + BoxHeight);
             if (section.Stretched)
             {
-                DrawStretched(canvas, page, entry, box);
+                DrawStretched(canvas, painter, entry, box);
             }
             else
             {
-                DrawPlain(canvas, page, entry, box);
+                painter.Draw(canvas, entry.Sprite.Name, Fit(entry.Sprite.Width, entry.Sprite.Height, box));
             }
 
             DrawLabel(canvas, entry, x + 8, y + BoxHeight + 8, ink);
         }
     }
 
-    private static void DrawPlain(SKCanvas canvas, SKImage page, AtlasEntry entry, SKRect box)
-    {
-        var source = SKRect.Create(entry.X, entry.Y, entry.Sprite.Width, entry.Sprite.Height);
-        var target = Fit(entry.Sprite.Width, entry.Sprite.Height, box);
-        canvas.DrawImage(page, source, target, Smooth);
-    }
-
     // Drawn half as wide again and a little taller: corners must keep their shape, edges must join.
-    private static void DrawStretched(SKCanvas canvas, SKImage page, AtlasEntry entry, SKRect box)
+    private static void DrawStretched(SKCanvas canvas, AtlasPainter painter, AtlasEntry entry, SKRect box)
     {
         var s = entry.Sprite;
-        var b = s.Border;
-        using var picture = page.Subset(SKRectI.Create(entry.X, entry.Y, s.Width, s.Height));
         int wide = (int)(s.Width * 1.6f);
-        int tall = b.Top + b.Bottom > 0 ? (int)(s.Height * 1.3f) : s.Height;
-        var centre = new SKRectI(b.Left, b.Top, s.Width - b.Right, s.Height - b.Bottom);
+        int tall = s.Border.Top + s.Border.Bottom > 0 ? (int)(s.Height * 1.3f) : s.Height;
         var target = Fit(wide, tall, box);
         float scale = target.Width / wide;
         canvas.Save();
         canvas.Translate(target.Left, target.Top);
         canvas.Scale(scale);
-        using var paint = new SKPaint { IsAntialias = true };
-        canvas.DrawImageNinePatch(picture, centre, new SKRect(0, 0, wide, tall), SKFilterMode.Linear, paint);
+        painter.DrawSliced(canvas, s.Name, new SKRect(0, 0, wide, tall));
         canvas.Restore();
     }
 

@@ -64,6 +64,23 @@ public static class PixelFont
 
     public static int MeasureWidth(string text, int scale) => text.Length * Advance(scale);
 
+    /// <summary>Text with a dark outline, as the game writes over busy ground.</summary>
+    public static void DrawOutlined(SKCanvas canvas, string text, float x, float y, int scale, SKColor color, SKColor outline)
+    {
+        for (int dy = -1; dy <= 1; dy++)
+        {
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                if (dx != 0 || dy != 0)
+                {
+                    Draw(canvas, text, x + (dx * scale), y + (dy * scale), scale, outline);
+                }
+            }
+        }
+
+        Draw(canvas, text, x, y, scale, color);
+    }
+
     /// <summary>Draws <paramref name="text"/> with its top-left at (x, y), one square per font pixel.</summary>
     public static void Draw(SKCanvas canvas, string text, float x, float y, int scale, SKColor color)
     {
