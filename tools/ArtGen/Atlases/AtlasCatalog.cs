@@ -1,0 +1,26 @@
+using Delve.ArtGen.Core;
+using Delve.ArtGen.Families.Ui;
+using Delve.ArtGen.Preview;
+
+namespace Delve.ArtGen.Atlases;
+
+/// <summary>Every atlas the game ships. A new family joins by adding it to an atlas here.</summary>
+public static class AtlasCatalog
+{
+    public static IReadOnlyList<AtlasPlan> All { get; } = new[]
+    {
+        // The interface, drawn at the 1080 x 1920 reference scale.
+        new AtlasPlan("ui", new ISpriteFamily[]
+        {
+            new PanelFamily(),
+            new ButtonFamily(),
+            new BarFamily(),
+            new FrameFamily(),
+            new NoticeFamily(),
+            new IconFamily(),
+            new JoystickFamily(),
+            new ItemKindFamily(),
+        },
+        new UiSampleScreens()),
+    };
+}

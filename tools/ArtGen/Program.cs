@@ -1,0 +1,32 @@
+using Delve.ArtGen.Atlases;
+using Delve.ArtGen.Core;
+using Delve.ArtGen.Preview;
+
+// Regenerates every atlas and its preview sheet into the folder given (assets/art).
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: ArtGen <output folder>   e.g. dotnet run --project tools/ArtGen -c Release -- assets/art");
+    return 2;
+}
+
+string output = Path.GetFullPath(args[0]);
+Directory.CreateDirectory(output);
+
+foreach (var plan in AtlasCatalog.All)
+{
+    var atlas = AtlasComposer.Compose(plan.Name, plan.BuildSprites());
+    AtlasChecks.CheckPlaces(atlas);
+
+    string png = Path.Combine(output, atlas.TextureFile);
+    string json = Path.Combine(output, atlas.IndexFile);
+    PngFile.Write(png, atlas.Page);
+    File.WriteAllText(json, AtlasIndex.ToJson(atlas));
+    AtlasChecks.CheckWritten(atlas, png, json);
+
+    string preview = Path.Combine(output, $"preview_{atlas.Name}.png");
+    PngFile.Write(preview, ContactSheet.Draw(atlas, PngFile.Read(png), plan.Sample));
+
+    Console.WriteLine($"{atlas.Name}: {atlas.Entries.Count} sprites on {atlas.Page.Width}x{atlas.Page.Height} -> {png}");
+}
+
+return 0;
