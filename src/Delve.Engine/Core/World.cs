@@ -24,6 +24,18 @@ public sealed class World : IDisposable
     public UiSystem Ui { get; }
     public ImmediateGui Gui { get; }
     public ResourceRegistry Resources { get; } = new();
+
+    private PreferenceStore? preferences;
+
+    /// <summary>
+    /// The store of options and saves. The host sets the player's store; a world nobody gave one keeps
+    /// a private scratch store in the temp folder, so tests never touch the player's data.
+    /// </summary>
+    public PreferenceStore Preferences
+    {
+        get => preferences ??= new PreferenceStore(Path.Combine(Path.GetTempPath(), "delve-scratch-" + Guid.NewGuid().ToString("N") + ".json"));
+        set => preferences = value;
+    }
     internal readonly RoutineRunner routines;
 
     private readonly TickList updates = new(late: false);
@@ -63,6 +75,11 @@ public sealed class World : IDisposable
     {
         if (current == this) current = previous;
         Audio.Dispose();
+        if (preferences is { } p && Path.GetFileName(p.FilePath).StartsWith("delve-scratch-", StringComparison.Ordinal))
+        {
+            p.Dispose();
+            try { File.Delete(p.FilePath); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
     }
 
     /// <summary>
