@@ -12,6 +12,6 @@ public static class GameScenes
 
     public static void RegisterAll(World world)
     {
-        world.Scenes.Register(Gallery, scene => new GameObject("Gallery"));
+        world.Scenes.Register(Gallery, GalleryScene.Build);
     }
 }
