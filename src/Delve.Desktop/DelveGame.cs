@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Delve.Engine;
 using Delve.Game.Content;
 using Microsoft.Xna.Framework;
@@ -23,7 +22,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     private bool f11Held;
     private int framesRun;
     private Rectangle windowedBounds;
-    private readonly Stopwatch frameClock = new();
+    private readonly FrameStats stats = new();
 
     public DelveGame(HostOptions options)
     {
@@ -56,7 +55,6 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         string scene = options.Scene ?? GameScenes.StartScene;
         world.Scenes.LoadScene(scene);
         ApplyFrameRate();
-        frameClock.Start();
     }
 
     private void OnResize(object? sender, EventArgs e)
@@ -84,6 +82,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         world.MakeCurrent();
+        stats.BeginFrame();
         var box = CurrentLetterbox();
         input.Poll(world.Input, box, IsActive);
         ToggleFullscreenOnF11();
@@ -106,10 +105,12 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(XnaColor.Black);
         drawer.Blit(frameTarget!, new Rectangle(box.X, box.Y, box.Width, box.Height));
 
+        stats.EndFrame(drawer.LastDrawCalls, GraphicsDevice.Metrics.TextureCount);
         framesRun++;
         if (options.Frames is { } n && framesRun >= n)
         {
             if (options.ScreenshotPath is { } path) ScreenshotError = Screenshot.Save(frameTarget!, path);
+            if (options.Stats) Console.WriteLine(stats.Summary());
             Exit();
         }
         base.Draw(gameTime);
