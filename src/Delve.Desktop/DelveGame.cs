@@ -46,6 +46,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         world = new World(AudioBackends.Create());
+        world.Preferences = PlayerStore.Open();
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         world.Input.Dpi = DisplayInfo.Dpi();
         drawer = new SceneDrawer(GraphicsDevice, world, AssetPaths.Root);
@@ -157,6 +158,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     {
         frameTarget?.Dispose();
         drawer?.Dispose();
+        PlayerStore.Close(world);
         world?.Dispose();
         base.UnloadContent();
     }

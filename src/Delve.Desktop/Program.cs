@@ -14,6 +14,8 @@ public static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
+        // Screenshot and preview runs are for developers: they never touch the player's progress.
+        PlayerStore.Scratch = options.Frames is not null;
         if (options.Headless) return RunHeadless(options);
 
         try
