@@ -1,4 +1,5 @@
 using Delve.Engine;
+using Delve.Game;
 using Delve.Game.Content;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -52,6 +53,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         drawer = new SceneDrawer(GraphicsDevice, world, AssetPaths.Root);
         SoundLibrary.Load(world, AssetPaths.Sound, withSamples: AudioBackends.HasDevice);
         Window.ClientSizeChanged += OnResize;
+        GameAssets.TablesDir = AssetPaths.Tables;
         GameScenes.RegisterAll(world);
         string scene = options.Scene ?? GameScenes.StartScene;
         world.Scenes.LoadScene(scene);

@@ -1,4 +1,5 @@
 using Delve.Engine;
+using Delve.Game;
 using Delve.Game.Content;
 
 namespace Delve.Desktop;
@@ -13,6 +14,15 @@ public static class Program
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
+        }
+        if (options.Language is { } lang)
+        {
+            if (!Languages.TryParseName(lang, out var language))
+            {
+                Console.Error.WriteLine($"Unknown language '{lang}'. Languages: {string.Join(", ", Enum.GetNames<Language>())}");
+                return 2;
+            }
+            Localize.ForcedLanguage = language;   // this run only: never stored
         }
         // Screenshot and preview runs are for developers: they never touch the player's progress.
         PlayerStore.Scratch = options.Frames is not null;
@@ -40,6 +50,7 @@ public static class Program
     private static int RunHeadless(HostOptions options)
     {
         using var world = new World();
+        GameAssets.TablesDir = AssetPaths.Tables;
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         GameScenes.RegisterAll(world);
         string scene = options.Scene ?? GameScenes.StartScene;

@@ -1,4 +1,5 @@
 using Delve.Engine;
+using Delve.Game.Content;
 using FontStashSharp;
 
 namespace Delve.Desktop;
@@ -9,16 +10,13 @@ namespace Delve.Desktop;
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
-    public const string DefaultName = "Latin";
+    public const string DefaultName = LocalizeContent.LatinFont;
 
+    public const string BoldName = "LatinBold";
+
+    // The game's font names and their files, plus a bold Latin for bold runs.
     private static readonly (string name, string file)[] primaries =
-    [
-        ("Latin", "NotoSans-Regular.ttf"),
-        ("LatinBold", "NotoSans-Bold.ttf"),
-        ("Korean", "NotoSansKR-Subset.otf"),
-        ("Chinese", "NotoSansSC-Subset.otf"),
-        ("Japanese", "NotoSansJP-Subset.otf"),
-    ];
+        [.. LocalizeContent.FontFiles.Select(kv => (kv.Key, kv.Value)), (BoldName, "NotoSans-Bold.ttf")];
 
     private readonly Dictionary<string, FontSystem> systems = new(StringComparer.Ordinal);
 
@@ -37,7 +35,7 @@ internal sealed class FontLibrary : IDisposable
             bool any = false;
             if (bytes.TryGetValue(file, out var own)) { system.AddFont(own); any = true; }
             foreach (var (_, other) in primaries)
-                if (other != file && !other.Contains("Bold") && bytes.TryGetValue(other, out var b)) { system.AddFont(b); any = true; }
+                if (other != file && other != "NotoSans-Bold.ttf" && bytes.TryGetValue(other, out var b)) { system.AddFont(b); any = true; }
             if (any) systems[name] = system;
             else system.Dispose();
         }
@@ -47,7 +45,7 @@ internal sealed class FontLibrary : IDisposable
 
     public DynamicSpriteFont? Get(string? name, float pixelSize, bool bold)
     {
-        if (bold && (name is null or DefaultName)) name = "LatinBold";
+        if (bold && (name is null or DefaultName)) name = BoldName;
         if (name is null || !systems.TryGetValue(name, out var system))
             if (!systems.TryGetValue(DefaultName, out system)) return null;
         // Whole pixel sizes keep the glyph atlas small.

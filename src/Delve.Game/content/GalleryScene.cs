@@ -9,6 +9,25 @@ namespace Delve.Game.Content;
 /// </summary>
 public static class GalleryScene
 {
+    /// <summary>One key in all seven languages, each in its own font and size factor.</summary>
+    private static void LanguageTable(Transform parent, string key)
+    {
+        var loc = Localize.Instance;
+        var entry = Array.Find(loc.localizeData, d => d.key == key);
+        var languages = Enum.GetValues<Language>();
+        for (int i = 0; i < languages.Length; i++)
+        {
+            var lang = languages[i];
+            var font = Array.Find(loc.localizeFontData, f => f.language == lang);
+            string text = entry is null ? key : Array.Find(entry.str, s => s.language == lang)?.str ?? key;
+            var label = UiBuilder.Label(parent, lang.ToString(), text, new Vector2(0, 270 - i * 84), new Vector2(900, 80), MathX.RoundToInt(42f * (font?.size ?? 1f)));
+            label.FontName = font?.font ?? loc.defualtFont;
+        }
+    }
+
+    /// <summary>Makes a button's caption a translated label: its text is the key.</summary>
+    private static void Localized(Button button) => button.Transform.Find("Text")!.GameObject.AddComponent<LocalizeText>();
+
     public static void Build(Scene scene)
     {
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -21,12 +40,9 @@ public static class GalleryScene
         UiBuilder.Label(canvas, "Title", "Gallery", new Vector2(0, -90), new Vector2(1000, 120), 72f, new Color(1f, 0.86f, 0.45f),
             anchor: new Vector2(0.5f, 1f), outline: new Color(0, 0, 0, 0.5f));
 
-        var panel = UiBuilder.Image(canvas, "Panel", UiBuilder.Panel, new Vector2(0, 420), new Vector2(960, 620), type: ImageType.Sliced).Transform;
-        UiBuilder.Label(panel, "Latin", "Hello, adventurer! ¡Hola! Olá! Bonjour, aventurière !", new Vector2(0, 200), new Vector2(860, 140), 44f);
-        UiBuilder.Label(panel, "Korean", "모험가님, 안녕하세요!", new Vector2(0, 80), new Vector2(860, 80), 44f);
-        UiBuilder.Label(panel, "Chinese", "你好，冒险者！", new Vector2(0, -10), new Vector2(860, 80), 44f);
-        UiBuilder.Label(panel, "Japanese", "こんにちは、冒険者さん！", new Vector2(0, -100), new Vector2(860, 80), 44f);
-        UiBuilder.Label(panel, "Rich", "Gold <color=#FFD24A>+500</color>  Gems <color=#FF6FB0>+20</color>", new Vector2(0, -200), new Vector2(860, 80), 44f);
+        var panel = UiBuilder.Image(canvas, "Panel", UiBuilder.Panel, new Vector2(0, 430), new Vector2(980, 720), type: ImageType.Sliced).Transform;
+        LanguageTable(panel, "Do you want to quit?");
+        UiBuilder.Label(panel, "Rich", "<color=#FFD24A>+500</color> / <color=#FF6FB0>+20</color> / <color=#7CE0FF>x3</color>", new Vector2(0, -300), new Vector2(860, 70), 44f);
 
         var bar = UiBuilder.Image(canvas, "BarBack", "ui/bar_progress_back", new Vector2(0, 0), new Vector2(800, 60), type: ImageType.Sliced).Transform;
         var fill = UiBuilder.Image(bar, "BarFill", "ui/bar_progress_fill", Vector2.Zero, new Vector2(790, 50), type: ImageType.Filled);
@@ -40,7 +56,11 @@ public static class GalleryScene
         UiBuilder.Image(canvas, "Gem", "ui/icon_gem", new Vector2(80, -200), new Vector2(120, 120));
         UiBuilder.Image(canvas, "Heart", "ui/icon_heart", new Vector2(240, -200), new Vector2(120, 120));
 
-        UiBuilder.Button(canvas, "Primary", "Play", new Vector2(-240, -480), new Vector2(400, 150));
-        UiBuilder.Button(canvas, "Secondary", "Settings", new Vector2(240, -480), new Vector2(400, 150), UiBuilder.ButtonSecondary, UiBuilder.ButtonSecondaryPressed);
+        // Labels that follow the current language, and the button that changes it.
+        Localized(UiBuilder.Button(canvas, "Play", "Play", new Vector2(-240, -480), new Vector2(400, 150)));
+        Localized(UiBuilder.Button(canvas, "Settings", "Settings", new Vector2(240, -480), new Vector2(400, 150), UiBuilder.ButtonSecondary, UiBuilder.ButtonSecondaryPressed));
+        var language = UiBuilder.Button(canvas, "Language", "English", new Vector2(0, -680), new Vector2(560, 140), UiBuilder.ButtonSecondary, UiBuilder.ButtonSecondaryPressed);
+        var screen = canvas.GameObject.AddComponent<GalleryScreen>();
+        screen.languageCaption = language.Transform.Find("Text")!.GameObject.GetComponent<Label>();
     }
 }

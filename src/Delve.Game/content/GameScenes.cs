@@ -12,6 +12,7 @@ public static class GameScenes
 
     public static void RegisterAll(World world)
     {
+        LocalizeContent.Register(world);
         world.Scenes.Register(Gallery, GalleryScene.Build);
     }
 }

@@ -16,11 +16,8 @@ public static class LocalizeContent
     public const string ChineseFont = "Chinese";
     public const string JapaneseFont = "Japanese";
 
-    /// <summary>
-    /// CJK glyphs fill more of the em box than Latin ones, so labels sized for English text would look
-    /// crowded; nine tenths keeps the same visual weight.
-    /// </summary>
-    public const float CjkSizeFactor = 0.9f;
+    /// <summary>CJK glyphs are drawn a touch larger: at the same size they read smaller than Latin text beside them.</summary>
+    public const float CjkSizeFactor = 1.1f;
 
     /// <summary>The files (in assets/fonts) behind each font name.</summary>
     public static readonly IReadOnlyDictionary<string, string> FontFiles = new Dictionary<string, string>(StringComparer.Ordinal)
