@@ -38,7 +38,9 @@ public static class GalleryScene
         Localized(UiBuilder.Button(content, "Alert", "Network Error", new Vector2(250, -420), new Vector2(460, 140), UiBuilder.ButtonSecondary, UiBuilder.ButtonSecondaryPressed, 40f));
         Localized(UiBuilder.Button(content, "Toast", "Not enough gem", new Vector2(-250, -580), new Vector2(460, 140), UiBuilder.ButtonSecondary, UiBuilder.ButtonSecondaryPressed, 40f));
         Localized(UiBuilder.Button(content, "Hit", "ATK", new Vector2(250, -580), new Vector2(460, 140), fontSize: 44f));
-        var language = UiBuilder.Button(content, "Language", "English", new Vector2(0, -750), new Vector2(560, 130), "ui/button_disabled", "ui/button_disabled_pressed", 44f);
+        var language = UiBuilder.Button(content, "Language", "English", new Vector2(0, -750), new Vector2(460, 130), "ui/button_disabled", "ui/button_disabled_pressed", 44f);
+        Localized(UiBuilder.Button(content, "Music", "Music", new Vector2(-390, -750), new Vector2(260, 130), "ui/button_disabled", "ui/button_disabled_pressed", 40f));
+        Localized(UiBuilder.Button(content, "Effects", "Effects", new Vector2(390, -750), new Vector2(260, 130), "ui/button_disabled", "ui/button_disabled_pressed", 40f));
 
         var screen = canvasObject.AddComponent<GalleryScreen>();
         screen.languageCaption = language.Transform.Find("Text")!.GameObject.GetComponent<Label>();
@@ -46,6 +48,7 @@ public static class GalleryScene
         canvasObject.SetActive(true);
 
         FeedbackTemplates.Build();
+        SoundContent.Build(World.Current);
     }
 
     /// <summary>One key in all seven languages, each in its own font and size factor.</summary>

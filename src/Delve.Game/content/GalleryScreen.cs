@@ -18,8 +18,20 @@ public sealed class GalleryScreen : Component, IButtonHandler
     public void OnButton(string name)
     {
         var loc = Localize.Instance;
+        var sound = SoundManager.Instance;
+        sound?.PlaySound(name == "Hit" ? 5 : 0);
         switch (name)
         {
+            case "Music":
+                if (sound is null) break;
+                sound.MusicOnOff(!sound.IsMusicOn());
+                Toast(loc.Translate("Music") + ": " + loc.Translate(sound.IsMusicOn() ? "On" : "Off"));
+                break;
+            case "Effects":
+                if (sound is null) break;
+                sound.SFXOnOff(!sound.IsSFXOn());
+                Toast(loc.Translate("Effects") + ": " + loc.Translate(sound.IsSFXOn() ? "On" : "Off"));
+                break;
             case "Question":
                 PopupDialogManager.Instance?.Show(loc.Translate("Do you want to quit?"),
                     () => Toast(loc.Translate("Yes")), () => Toast(loc.Translate("No")), "Yes", "No", enableQuit: true);
@@ -29,6 +41,7 @@ public sealed class GalleryScreen : Component, IButtonHandler
                 break;
             case "Toast":
                 ToastMessageManager.Instance?.AddToast(loc.Translate("Not enough gem"), "ui/icon_gem");
+                sound?.PlaySound(8);
                 break;
             case "Hit":
                 if (floatingText is null) break;
