@@ -15,13 +15,13 @@ public static class GalleryScene
     public static void Build(Scene scene)
     {
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cam.AddComponent<Camera>().BackgroundColor = new Color(0.09f, 0.10f, 0.16f);
+        cam.AddComponent<Camera>().BackgroundColor = new Color(0.12f, 0.13f, 0.21f);
 
         // Built under an inactive root so every container and tween binds once the whole screen exists.
         var canvasObject = UiBuilder.Canvas("Canvas");
         canvasObject.SetActive(false);
         var canvas = canvasObject.Transform;
-        UiBuilder.Stretch(canvas, "Backdrop").GameObject.AddComponent<Image>().Color = new Color(0.12f, 0.13f, 0.21f);
+        WorldSprites();
         var content = UiBuilder.Stretch(canvas, "Content").Transform;
         content.GameObject.AddComponent<UIScreenFilter>();
 
@@ -103,6 +103,19 @@ public static class GalleryScene
         var caption = UiBuilder.Label(row, "Color_Text", "UITween", new Vector2(0, -110), new Vector2(600, 60), 40f);
         var textTween = TweenBuilder.Tween(caption.GameObject, playOnAwake: true);
         TweenBuilder.Step(textTween, UITween.TweenType.Color_Text, caption.GameObject, 1.5f, UITween.AnimationType.PingPong).Colors(Color.White, Gold);
+    }
+
+    /// <summary>World sprites under the interface: a shadowed heart whose colour pulses (the sprite kind of tween).</summary>
+    private static void WorldSprites()
+    {
+        var heart = new GameObject("WorldHeart");
+        heart.Transform.Position = new Vector3(0, -196, 0);
+        var r = heart.AddComponent<SpriteRenderer>();
+        r.Sprite = SpriteLookup.Get("ui/icon_heart", 96, 96);
+        r.Size = new System.Numerics.Vector2(64, 64);
+        var tween = TweenBuilder.Tween(heart, playOnAwake: true);
+        TweenBuilder.Step(tween, UITween.TweenType.Color_Sprite, heart, 1f, UITween.AnimationType.PingPong).Colors(Color.White, new Color(0.5f, 0.8f, 1f));
+        TweenBuilder.Step(tween, UITween.TweenType.Scale, heart, 1f, UITween.AnimationType.PingPong).Vectors(new Vector3(0.9f, 0.9f, 1), new Vector3(1.1f, 1.1f, 1));
     }
 
     /// <summary>The percentage bar, a radial dial filled by a toolkit tween, and the countdown.</summary>
