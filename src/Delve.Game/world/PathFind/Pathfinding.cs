@@ -24,9 +24,10 @@ public static class Pathfinding
         // Node state is left over from earlier searches: the start keeps its old g cost, which only
         // shifts every cost of this search by the same amount; every other node is overwritten when
         // this search first reaches it.
-        var open = new List<Node> { startNode };
-        var inOpen = new HashSet<Node> { startNode };
-        var closed = new HashSet<Node>();
+        var open = new List<Node>(64) { startNode };
+        // Open and closed marks by cell, for this search only.
+        var marks = new Mark[width * height];
+        marks[Cell(startNode, height)] = Mark.Open;
         var neighbours = new List<Node>(4);
 
         while (open.Count > 0)
@@ -34,8 +35,7 @@ public static class Pathfinding
             int best = SearchOrder.IndexOfBest<Node, int>(open);
             var current = open[best];
             open.RemoveAt(best);
-            inOpen.Remove(current);
-            closed.Add(current);
+            marks[Cell(current, height)] = Mark.Closed;
 
             if (current == targetNode)
             {
@@ -48,9 +48,10 @@ public static class Pathfinding
             for (int i = 0; i < neighbours.Count; i++)
             {
                 var n = neighbours[i];
-                if (!n.walkable || closed.Contains(n)) continue;
+                int cell = Cell(n, height);
+                if (!n.walkable || marks[cell] == Mark.Closed) continue;
                 int cost = current.gCost + GetDistance(current, n) * (int)(n.penalty * 10);
-                bool queued = inOpen.Contains(n);
+                bool queued = marks[cell] == Mark.Open;
                 if (cost < n.gCost || !queued)
                 {
                     n.gCost = cost;
@@ -59,13 +60,17 @@ public static class Pathfinding
                     if (!queued)
                     {
                         open.Add(n);
-                        inOpen.Add(n);
+                        marks[cell] = Mark.Open;
                     }
                 }
             }
         }
         return path;
     }
+
+    private enum Mark : byte { None, Open, Closed }
+
+    private static int Cell(Node n, int height) => n.gridX * height + n.gridY;
 
     /// <summary>14 per diagonal step and 10 per straight step between the two cells.</summary>
     public static int GetDistance(Node a, Node b)
