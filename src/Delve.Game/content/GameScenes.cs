@@ -16,5 +16,6 @@ public static class GameScenes
         // Captions of popups pass through the current language.
         TextSource.Translate = static key => Localize.Instance.Translate(key);
         world.Scenes.Register(Gallery, GalleryScene.Build);
+        PathfindTestScene.Register(world);
     }
 }
