@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Delve.Engine;
+using Delve.Game;
 using Delve.Game.Content;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -23,7 +23,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     private bool f11Held;
     private int framesRun;
     private Rectangle windowedBounds;
-    private readonly Stopwatch frameClock = new();
+    private readonly FrameStats stats = new();
 
     public DelveGame(HostOptions options)
     {
@@ -47,16 +47,17 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         world = new World(AudioBackends.Create());
+        world.Preferences = PlayerStore.Open();
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         world.Input.Dpi = DisplayInfo.Dpi();
         drawer = new SceneDrawer(GraphicsDevice, world, AssetPaths.Root);
         SoundLibrary.Load(world, AssetPaths.Sound, withSamples: AudioBackends.HasDevice);
         Window.ClientSizeChanged += OnResize;
+        GameAssets.TablesDir = AssetPaths.Tables;
         GameScenes.RegisterAll(world);
         string scene = options.Scene ?? GameScenes.StartScene;
         world.Scenes.LoadScene(scene);
         ApplyFrameRate();
-        frameClock.Start();
     }
 
     private void OnResize(object? sender, EventArgs e)
@@ -84,6 +85,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         world.MakeCurrent();
+        stats.BeginFrame();
         var box = CurrentLetterbox();
         input.Poll(world.Input, box, IsActive);
         ToggleFullscreenOnF11();
@@ -106,10 +108,12 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(XnaColor.Black);
         drawer.Blit(frameTarget!, new Rectangle(box.X, box.Y, box.Width, box.Height));
 
+        stats.EndFrame(drawer.LastDrawCalls, GraphicsDevice.Metrics.TextureCount);
         framesRun++;
         if (options.Frames is { } n && framesRun >= n)
         {
             if (options.ScreenshotPath is { } path) ScreenshotError = Screenshot.Save(frameTarget!, path);
+            if (options.Stats) Console.WriteLine(stats.Summary());
             Exit();
         }
         base.Draw(gameTime);
@@ -156,6 +160,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     {
         frameTarget?.Dispose();
         drawer?.Dispose();
+        PlayerStore.Close(world);
         world?.Dispose();
         base.UnloadContent();
     }

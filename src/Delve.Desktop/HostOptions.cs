@@ -13,9 +13,10 @@ internal sealed record HostOptions
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool Headless { get; init; }
+    public bool Stats { get; init; }
 
     public const string Usage =
-        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless";
+        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats";
 
     /// <summary>Parses the command line; returns null and an error text for anything it does not understand.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -53,6 +54,9 @@ internal sealed record HostOptions
                     if (parts is not { Length: 2 } || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 90 || h < 160)
                         return Fail(out error, "--size needs WIDTHxHEIGHT, at least 90x160");
                     o = o with { Width = w, Height = h };
+                    break;
+                case "--stats":
+                    o = o with { Stats = true };
                     break;
                 case "--headless":
                     o = o with { Headless = true };

@@ -1,4 +1,5 @@
 using Delve.Engine;
+using Delve.Game;
 using Delve.Game.Content;
 
 namespace Delve.Desktop;
@@ -14,6 +15,17 @@ public static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
+        if (options.Language is { } lang)
+        {
+            if (!Languages.TryParseName(lang, out var language))
+            {
+                Console.Error.WriteLine($"Unknown language '{lang}'. Languages: {string.Join(", ", Enum.GetNames<Language>())}");
+                return 2;
+            }
+            Localize.ForcedLanguage = language;   // this run only: never stored
+        }
+        // Screenshot and preview runs are for developers: they never touch the player's progress.
+        PlayerStore.Scratch = options.Frames is not null;
         if (options.Headless) return RunHeadless(options);
 
         try
@@ -38,6 +50,7 @@ public static class Program
     private static int RunHeadless(HostOptions options)
     {
         using var world = new World();
+        GameAssets.TablesDir = AssetPaths.Tables;
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         GameScenes.RegisterAll(world);
         string scene = options.Scene ?? GameScenes.StartScene;

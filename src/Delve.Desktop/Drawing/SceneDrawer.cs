@@ -12,6 +12,9 @@ internal sealed class SceneDrawer : IDisposable
     private readonly SpriteBatch batch;
     private readonly AtlasLibrary atlases;
     private readonly WorldRenderer worldRenderer;
+    private readonly FontLibrary fonts;
+    private readonly UiRenderer uiRenderer;
+    private readonly GuiRenderer guiRenderer;
 
     public SceneDrawer(GraphicsDevice device, World world, string assetRoot)
     {
@@ -19,6 +22,9 @@ internal sealed class SceneDrawer : IDisposable
         batch = new SpriteBatch(device);
         atlases = new AtlasLibrary(device, Path.Combine(assetRoot, "art"), SpriteLibrary.For(world));
         worldRenderer = new WorldRenderer(batch, atlases, world);
+        fonts = new FontLibrary(Path.Combine(assetRoot, "fonts"));
+        uiRenderer = new UiRenderer(device, batch, atlases, fonts, world);
+        guiRenderer = new GuiRenderer(batch, atlases, fonts, world);
     }
 
     /// <summary>Draw calls of the last frame, as the device counted them.</summary>
@@ -29,6 +35,8 @@ internal sealed class SceneDrawer : IDisposable
         long before = device.Metrics.DrawCount;
         device.Clear(worldRenderer.Background(width, height));
         worldRenderer.Draw(width, height);
+        uiRenderer.Draw();
+        guiRenderer.Draw();
         LastDrawCalls = device.Metrics.DrawCount - before;
     }
 
@@ -42,6 +50,8 @@ internal sealed class SceneDrawer : IDisposable
 
     public void Dispose()
     {
+        uiRenderer.Dispose();
+        fonts.Dispose();
         atlases.Dispose();
         batch.Dispose();
     }

@@ -12,6 +12,7 @@ public static class GameScenes
 
     public static void RegisterAll(World world)
     {
-        world.Scenes.Register(Gallery, scene => new GameObject("Gallery"));
+        LocalizeContent.Register(world);
+        world.Scenes.Register(Gallery, GalleryScene.Build);
     }
 }

@@ -1,0 +1,36 @@
+using Delve.Engine;
+
+namespace Delve.Game.Content;
+
+/// <summary>
+/// Fills a sound service's slots from the clips the host registered ("Sound/Effect/N", "Sound/Music/N").
+/// A slot with no clip gets a silent one of no length, so the slots after it keep their numbers.
+/// </summary>
+public static class SoundContent
+{
+    public const int EffectSlots = 15;
+    /// <summary>0 = stage music, 1 = boss music.</summary>
+    public const int MusicSlots = 2;
+
+    public static void Fill(SoundManager sound, ResourceRegistry resources)
+    {
+        FillSlots(sound.audioClip, resources, "Sound/Effect/", EffectSlots);
+        FillSlots(sound.bgmClip, resources, "Sound/Music/", MusicSlots);
+    }
+
+    private static void FillSlots(List<AudioClip> slots, ResourceRegistry resources, string folder, int count)
+    {
+        slots.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            string path = folder + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var clip = resources.Load<AudioClip>(path);
+            if (clip is null)
+            {
+                Log.Warn("No sound at " + path + ": the slot stays silent");
+                clip = new AudioClip(path, 0f);
+            }
+            slots.Add(clip);
+        }
+    }
+}

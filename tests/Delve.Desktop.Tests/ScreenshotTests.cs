@@ -1,0 +1,54 @@
+using StbImageSharp;
+
+namespace Delve.Desktop.Tests;
+
+public class ScreenshotTests
+{
+    [SkippableTheory]
+    [InlineData("English", 540, 960)]
+    [InlineData("Korean", 540, 960)]
+    [InlineData("China", 540, 960)]
+    [InlineData("Japan", 540, 960)]
+    [InlineData("English", 1080, 1920)]
+    public void The_gallery_renders_a_full_picture_in_every_script(string language, int width, int height)
+    {
+        Skip.IfNot(WindowRunner.HasDisplay, "No display and no xvfb-run: window tests skipped.");
+        var path = Path.Combine(Path.GetTempPath(), $"delve-gallery-{language}-{width}-{Guid.NewGuid():N}.png");
+        try
+        {
+            var run = WindowRunner.Run("--scene", "gallery", "--language", language, "--size", $"{width}x{height}", "--frames", "20", "--screenshot", path);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Output}");
+            var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+            Assert.Equal(width, image.Width);
+            Assert.Equal(height, image.Height);
+
+            // Not blank: many colours, and a real share of pixels away from the backdrop colour.
+            var colours = new HashSet<int>();
+            int differing = 0;
+            var d = image.Data;
+            int bg = Pixel(d, (height / 2 * width + 4) * 4);
+            for (int i = 0; i < d.Length; i += 4)
+            {
+                int c = Pixel(d, i);
+                colours.Add(c);
+                if (c != bg) differing++;
+            }
+            Assert.True(colours.Count > 200, $"only {colours.Count} colours");
+            Assert.True(differing > width * height / 20, $"only {differing} pixels differ from the backdrop");
+        }
+        finally
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+    }
+
+    [SkippableFact]
+    public void An_unknown_option_is_refused_with_the_usage()
+    {
+        var run = WindowRunner.Run("--no-such-option");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("Options:", run.Output);
+    }
+
+    private static int Pixel(byte[] d, int i) => d[i] << 16 | d[i + 1] << 8 | d[i + 2];
+}
