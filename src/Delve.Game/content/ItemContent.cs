@@ -13,7 +13,7 @@ public static class ItemContent
     public const string ItemSpecFile = "item_spec.tsv";
 
     /// <summary>The kind icons, entry k − 1 for kind k.</summary>
-    public static readonly IReadOnlyList<string> KindIcons = Array.ConvertAll(Enum.GetValues<ItemType>(), kind => "items/kind_" + PictureWord(kind));
+    public static readonly IReadOnlyList<string> KindIcons = Array.ConvertAll(Enum.GetValues<ItemType>(), kind => "ui/kind_" + PictureWord(kind));
 
     public static void Register(World world) => world.Resources.RegisterTemplate(ResourcePath, Build);
 

@@ -51,7 +51,7 @@ public class ItemCatalogueTests
         {
             Assert.Equal(6, set.shopItem.Length);
             Assert.Equal(set.itemType.ToString(), set.name);
-            Assert.Equal("items/kind_" + set.name.ToLowerInvariant(), set.typeSprite);
+            Assert.Equal("ui/kind_" + set.name.ToLowerInvariant(), set.typeSprite);
             foreach (var item in set.shopItem)
             {
                 Assert.Same(item, catalogue.GetItemById(item.GetId()));
