@@ -43,6 +43,10 @@ public sealed partial class BinarySave : Component
         }
     }
 
+    /// <summary>The running world's service if one was started; never makes one.</summary>
+    public static BinarySave? Existing =>
+        m_Instance is { } live && !live.IsDestroyed && live.GameObject.World == World.CurrentOrNull ? live : null;
+
     /// <summary>The compressed text of every write, for the cloud save.</summary>
     public event Action<string>? RecordWritten;
 
