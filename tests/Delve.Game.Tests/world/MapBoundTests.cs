@@ -122,4 +122,29 @@ public class MapBoundTests
         Assert.Equal(new Vector3(-40f, 50f, 0f), other.Transform.Position);
         Assert.Equal(Vector3.Zero, other.unitPos);
     }
+
+    [Fact]
+    public void MapFramesAllocateNothing()
+    {
+        using var f = new CaveFixture();
+        f.Map.Reload();
+        foreach (var c in f.Map.wayTilePosOld) f.Way.SetColor(c, Color.White);
+        f.Map.ClearWay();    // a bridge fading out, one tile after another
+        var start = f.Map.walkAblePoint[0];
+        var body = new GameObject("Body");
+        body.Transform.Position = start;
+        body.AddComponent<MapBound>();
+        f.W.Step(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++)
+        {
+            body.Transform.Position += new Vector3(i % 2 == 0 ? 9f : -9f, 4f, 0f);
+            f.W.Step();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotEmpty(f.Map.wayTilePosDelete);
+        Assert.Equal(0, allocated);
+    }
 }
