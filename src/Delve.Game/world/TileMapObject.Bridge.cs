@@ -9,7 +9,7 @@ public partial class TileMapObject
 
     [NotCloned] private readonly List<Vector3Int> joinScratch = new();
 
-    /// <summary>Step 3 of a load: the bridge stored by the previous load, invisible until the portal reveals it.</summary>
+    /// <summary>The bridge stored by the previous load, invisible until the portal reveals it.</summary>
     private void PaintStoredBridge(Tile? way)
     {
         wayTilePosOld.Clear();

@@ -36,7 +36,7 @@ public partial class TileMapObject
         return region ?? [Vector3Int.Zero];
     }
 
-    /// <summary>Step 5 of a load: one noise field, every cell's kind painted on a random ground layer of the map's parity.</summary>
+    /// <summary>One noise field, every cell's kind painted on a random ground layer of the map's parity.</summary>
     private bool[,] PaintNoise(TileSet set, Vector3Int offset)
     {
         var (plain, tinted) = GroundLayers((loadCnt & 1) == 1);

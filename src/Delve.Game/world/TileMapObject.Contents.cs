@@ -7,13 +7,13 @@ public partial class TileMapObject
 {
     /// <summary>Obstacles placed on one map at most.</summary>
     public const int MaxObstacles = 21;
-    /// <summary>A monster re-placed for the hero's arrival lands at least this far from the hero.</summary>
+    /// <summary>A monster re-placed for the hero's arrival lands more than this far from the hero.</summary>
     public const float MonsterClearance = 500f;
 
     private static readonly Vector3Int[] ObstacleDirections = [new(1, 0, 0), new(-1, 0, 0), new(0, 1, 0), new(0, -1, 0)];
 
     /// <summary>
-    /// Steps 12 and 13 of a load: fire hazards, then a boss, or monsters and a box, then edge obstacles.
+    /// The map's contents: fire hazards, then a boss, or monsters and a box, then edge obstacles.
     /// Whatever the chapter has not configured (no monsters, no box, no obstacle templates) is skipped.
     /// </summary>
     private void PlaceContents(bool bossMap, GameObject? bossTemplate, Vector3Int exitCell, bool hard, Tile? way)

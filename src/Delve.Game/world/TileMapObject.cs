@@ -48,8 +48,6 @@ public partial class TileMapObject : Component
     /// <summary>Cells of bridge that leave a map's exit.</summary>
     public const int BridgeLength = 8;
     private static readonly Vector3Int Right = new(1, 0, 0);
-    /// <summary>Height of a cell centre above its world position.</summary>
-    public static readonly Vector3 CellCentre = new(0f, 16f, 0f);
 
     [NotCloned] private bool warnedNoTileSet;
 
@@ -68,8 +66,8 @@ public partial class TileMapObject : Component
     /// <summary>Whether the walk layer has a tile in the cell under a world position.</summary>
     public bool IsOnWalkLayer(Vector3 world) => WalkLayer.HasTile(grid!.WorldToCell(world));
 
-    /// <summary>Centre of a cell in world units.</summary>
-    public Vector3 CellCentreWorld(Vector3Int cell) => grid!.CellToWorld(cell) + CellCentre;
+    /// <summary>Centre of a cell in world units, half a cell (16 units) above its world position: where things spawn.</summary>
+    public Vector3 CellCentreWorld(Vector3Int cell) => grid!.GetCellCenterWorld(cell);
 
     protected override void Awake() => Instance = this;
 
@@ -184,7 +182,7 @@ public partial class TileMapObject : Component
     }
 
     /// <summary>
-    /// Step 7 of a load: the region becomes walkable and its tiles visible. Only this map's own ground layers
+    /// The region becomes walkable and its tiles visible. Only this map's own ground layers
     /// are lit: the previous map's hidden walls may overlap this map's rectangle and must stay hidden.
     /// </summary>
     private void RevealRegion(Vector3Int[] region, Vector3Int offset, bool[,] kept, Vector3[] points)
@@ -198,8 +196,8 @@ public partial class TileMapObject : Component
             points[i] = CellCentreWorld(cell);
             walk.SetTile(cell, colliderTileBase);
             kept[g.X, g.Y] = true;
-            if (tileMaps[plain].HasTile(cell)) tileMaps[plain].SetColor(cell, Color.White);
-            if (tileMaps[tinted].HasTile(cell)) tileMaps[tinted].SetColor(cell, Color.White);
+            tileMaps[plain].SetColor(cell, Color.White);
+            tileMaps[tinted].SetColor(cell, Color.White);
         }
     }
 
