@@ -1,4 +1,5 @@
 using Delve.ArtGen.Core;
+using Delve.ArtGen.Families.Tiles;
 using Delve.ArtGen.Families.Ui;
 using Delve.ArtGen.Preview;
 
@@ -22,5 +23,15 @@ public static class AtlasCatalog
             new ItemKindFamily(),
         },
         new UiSampleScreens()),
+
+        // The caves of all seven chapters and their boss arenas, at 2 pixels per world unit.
+        new AtlasPlan("tiles", new ISpriteFamily[]
+        {
+            new GroundFamily(),
+            new WallFamily(),
+            new BridgeFamily(),
+            new VoidFamily(),
+        },
+        new CavePatchSample()),
     };
 }
