@@ -1,4 +1,5 @@
 using Delve.ArtGen.Core;
+using Delve.ArtGen.Families.Hero;
 using Delve.ArtGen.Families.Tiles;
 using Delve.ArtGen.Families.Ui;
 using Delve.ArtGen.Preview;
@@ -33,5 +34,14 @@ public static class AtlasCatalog
             new VoidFamily(),
         },
         new CavePatchSample()),
+
+        // The hero's rig parts, its marks and the shots, at 2 pixels per world unit.
+        new AtlasPlan("hero", new ISpriteFamily[]
+        {
+            new HeroBodyFamily(),
+            new HeroMarkFamily(),
+            new ShotFamily(),
+        },
+        new HeroSample()),
     };
 }
