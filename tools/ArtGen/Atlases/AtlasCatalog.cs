@@ -1,5 +1,6 @@
 using Delve.ArtGen.Core;
 using Delve.ArtGen.Families.Hero;
+using Delve.ArtGen.Families.Items;
 using Delve.ArtGen.Families.Tiles;
 using Delve.ArtGen.Families.Ui;
 using Delve.ArtGen.Preview;
@@ -43,5 +44,12 @@ public static class AtlasCatalog
             new ShotFamily(),
         },
         new HeroSample()),
+
+        // One icon per catalogue item, at the interface's scale.
+        new AtlasPlan("items", new ISpriteFamily[]
+        {
+            new ItemIconFamily(),
+        },
+        new ItemShelfSample()),
     };
 }
