@@ -1,4 +1,7 @@
 using Delve.ArtGen.Core;
+using Delve.ArtGen.Families.Hero;
+using Delve.ArtGen.Families.Items;
+using Delve.ArtGen.Families.Tiles;
 using Delve.ArtGen.Families.Ui;
 using Delve.ArtGen.Preview;
 
@@ -22,5 +25,31 @@ public static class AtlasCatalog
             new ItemKindFamily(),
         },
         new UiSampleScreens()),
+
+        // The caves of all seven chapters and their boss arenas, at 2 pixels per world unit.
+        new AtlasPlan("tiles", new ISpriteFamily[]
+        {
+            new GroundFamily(),
+            new WallFamily(),
+            new BridgeFamily(),
+            new VoidFamily(),
+        },
+        new CavePatchSample()),
+
+        // The hero's rig parts, its marks and the shots, at 2 pixels per world unit.
+        new AtlasPlan("hero", new ISpriteFamily[]
+        {
+            new HeroBodyFamily(),
+            new HeroMarkFamily(),
+            new ShotFamily(),
+        },
+        new HeroSample()),
+
+        // One icon per catalogue item, at the interface's scale.
+        new AtlasPlan("items", new ISpriteFamily[]
+        {
+            new ItemIconFamily(),
+        },
+        new ItemShelfSample()),
     };
 }

@@ -34,6 +34,11 @@ public static partial class AtlasChecks
                 throw new InvalidDataException($"sprite '{sprite.Name}' ({sprite.Width}x{sprite.Height}) has slices {b} that leave no middle");
             }
 
+            if (!(sprite.PixelsPerUnit > 0) || float.IsInfinity(sprite.PixelsPerUnit))
+            {
+                throw new InvalidDataException($"sprite '{sprite.Name}' has {sprite.PixelsPerUnit} pixels per unit");
+            }
+
             if (sprite.PivotX is < 0 or > 1 || sprite.PivotY is < 0 or > 1)
             {
                 throw new InvalidDataException($"sprite '{sprite.Name}' has its pivot outside the picture");
@@ -135,13 +140,16 @@ public static partial class AtlasChecks
                 && j.GetProperty("w").GetInt32() == e.Sprite.Width && j.GetProperty("h").GetInt32() == e.Sprite.Height
                 && Math.Abs(j.GetProperty("pivotX").GetDouble() - e.Sprite.PivotX) < 1e-4
                 && Math.Abs(j.GetProperty("pivotY").GetDouble() - e.Sprite.PivotY) < 1e-4
-                && border.SequenceEqual(new[] { e.Sprite.Border.Left, e.Sprite.Border.Bottom, e.Sprite.Border.Right, e.Sprite.Border.Top });
+                && border.SequenceEqual(new[] { e.Sprite.Border.Left, e.Sprite.Border.Bottom, e.Sprite.Border.Right, e.Sprite.Border.Top })
+                && Math.Abs(ListedPpu(j) - e.Sprite.PixelsPerUnit) < 1e-4;
             if (!same)
             {
                 throw new InvalidDataException($"{jsonPath} entry {i} does not match '{e.Sprite.Name}' on the page");
             }
         }
     }
+
+    private static double ListedPpu(JsonElement entry) => entry.TryGetProperty("ppu", out var ppu) ? ppu.GetDouble() : 1.0;
 
     private static bool IsPowerOfTwo(int n) => n > 0 && (n & (n - 1)) == 0;
 }

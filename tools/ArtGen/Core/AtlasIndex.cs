@@ -6,7 +6,8 @@ namespace Delve.ArtGen.Core;
 
 /// <summary>
 /// The atlas description the game's host reads, one sprite a line so changes diff cleanly:
-/// { "texture": "ui.png", "sprites": [ { "name", "x", "y", "w", "h", "pivotX", "pivotY", "border": [l, b, r, t] } ] }.
+/// { "texture": "ui.png", "sprites": [ { "name", "x", "y", "w", "h", "pivotX", "pivotY", "border": [l, b, r, t] } ] },
+/// plus "ppu" on sprites drawn at more than one pixel per world unit (absent means 1).
 /// </summary>
 public static class AtlasIndex
 {
@@ -33,7 +34,17 @@ public static class AtlasIndex
         return string.Create(
             CultureInfo.InvariantCulture,
             $"{{ \"name\": {Quoted(s.Name)}, \"x\": {entry.X}, \"y\": {entry.Y}, \"w\": {s.Width}, \"h\": {s.Height}, "
-            + $"\"pivotX\": {Fraction(s.PivotX)}, \"pivotY\": {Fraction(s.PivotY)}, \"border\": [{b.Left}, {b.Bottom}, {b.Right}, {b.Top}] }}");
+            + $"\"pivotX\": {Fraction(s.PivotX)}, \"pivotY\": {Fraction(s.PivotY)}, \"border\": [{b.Left}, {b.Bottom}, {b.Right}, {b.Top}]{Ppu(s)} }}");
+    }
+
+    private static string Ppu(Sprite s)
+    {
+        if (s.PixelsPerUnit == 1f)
+        {
+            return string.Empty;
+        }
+
+        return ", \"ppu\": " + Math.Round((double)s.PixelsPerUnit, 4).ToString("0.####", CultureInfo.InvariantCulture);
     }
 
     private static string Quoted(string value) => JsonSerializer.Serialize(value);

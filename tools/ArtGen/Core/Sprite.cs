@@ -6,6 +6,9 @@ namespace Delve.ArtGen.Core;
 /// </summary>
 public sealed record Sprite(string Name, RgbaImage Image, float PivotX, float PivotY, SliceBorder Border)
 {
+    /// <summary>Pixels per world unit: world pictures are drawn at 2x; the index omits the default of 1.</summary>
+    public float PixelsPerUnit { get; init; } = 1f;
+
     public int Width => Image.Width;
 
     public int Height => Image.Height;
