@@ -15,7 +15,7 @@ internal readonly record struct AtlasRegion(Texture2D Texture, Rectangle Source)
 /// </summary>
 internal sealed class AtlasLibrary : IDisposable
 {
-    private sealed record SpriteEntry(string Name, int X, int Y, int W, int H, float PivotX = 0.5f, float PivotY = 0.5f, float[]? Border = null);
+    private sealed record SpriteEntry(string Name, int X, int Y, int W, int H, float PivotX = 0.5f, float PivotY = 0.5f, float[]? Border = null, float Ppu = 1f);
     private sealed record AtlasFile(string Texture, List<SpriteEntry> Sprites);
 
     private readonly Dictionary<Sprite, AtlasRegion> regions = new(ReferenceEqualityComparer.Instance);
@@ -68,7 +68,7 @@ internal sealed class AtlasLibrary : IDisposable
         foreach (var s in atlas.Sprites)
         {
             var b = s.Border is { Length: 4 } v ? new SpriteBorder(v[0], v[1], v[2], v[3]) : SpriteBorder.None;
-            var sprite = new Sprite(s.Name, s.W, s.H) { Pivot = new System.Numerics.Vector2(s.PivotX, s.PivotY), Border = b };
+            var sprite = new Sprite(s.Name, s.W, s.H) { Pivot = new System.Numerics.Vector2(s.PivotX, s.PivotY), Border = b, PixelsPerUnit = s.Ppu > 0 ? s.Ppu : 1f };
             sprites.Register(sprite);
             var region = new AtlasRegion(texture, new Rectangle(s.X, s.Y, s.W, s.H));
             regions[sprite] = region;

@@ -55,30 +55,61 @@ internal sealed class WorldRenderer
         End();
     }
 
+    /// <summary>One tile to draw: where its bottom corner is, its picture, and its layer for the layer colour.</summary>
+    private readonly record struct TileDraw(Vector3 Bottom, AtlasRegion Region, Sprite Sprite, Color CellColor, TileMapLayer Layer);
+
     private void DrawTiles(Camera cam, float pxPerUnit, WorldRect view)
     {
+        RebuildTilesIfChanged();
+        foreach (var t in tiles)
+        {
+            var size = t.Sprite.Size;
+            var b = t.Bottom;
+            // Cull cells wholly outside the view.
+            if (b.X + size.X < view.MinX || b.X - size.X > view.MaxX || b.Y - size.Y > view.MaxY || b.Y + size.Y < view.MinY) continue;
+            var color = (t.CellColor * t.Layer.Color).Premultiplied();
+            if (color.A == 0) continue;
+            Begin(additive: false);
+            DrawRegion(t.Region, t.Sprite, cam.WorldToScreenPoint(b), size * pxPerUnit, 0f, color, SpriteEffects.None);
+        }
+    }
+
+    private readonly List<TileDraw> tiles = new();
+    private long tileSignature = -1;
+
+    /// <summary>
+    /// Cells of every layer in one back-to-front order (higher cells first, then by layer order), so each
+    /// tile's ledge overlaps the tile behind it. Rebuilt only when a layer changes.
+    /// </summary>
+    private void RebuildTilesIfChanged()
+    {
         var registry = TileLayerRegistry.Of(world);
+        long signature = registry.Count;
+        for (int i = 0; i < registry.Count; i++)
+        {
+            var l = registry[i];
+            signature = signature * 31 + l.Version * 7 + (l.IsActiveAndEnabled ? 1 : 0) + l.SortingOrder * 131 + l.GetHashCode();
+        }
+        if (signature == tileSignature) return;
+        tileSignature = signature;
+        tiles.Clear();
         layers.Clear();
-        for (int i = 0; i < registry.Count; i++) layers.Add(registry[i]);
-        layers.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
+        for (int i = 0; i < registry.Count; i++) if (registry[i].IsActiveAndEnabled) layers.Add(registry[i]);
         foreach (var layer in layers)
         {
-            if (!layer.IsActiveAndEnabled) continue;
-            var layerColor = layer.Color;
             var cells = layer.Cells;
             for (int i = 0; i < cells.Length; i++)
             {
                 ref readonly var c = ref cells[i];
                 if (c.Tile is null || TileSprite(c.Tile) is not { } found) continue;
-                var bottom = layer.CellToWorld(c.Cell);
-                var size = found.sprite.Size;
-                // Cull cells wholly outside the view.
-                if (bottom.X + size.X < view.MinX || bottom.X - size.X > view.MaxX || bottom.Y - size.Y > view.MaxY || bottom.Y + size.Y < view.MinY) continue;
-                Begin(additive: false);
-                var p = cam.WorldToScreenPoint(bottom);
-                DrawRegion(found.region, found.sprite, p, size * pxPerUnit, 0f, (c.Color * layerColor).Premultiplied(), SpriteEffects.None);
+                tiles.Add(new TileDraw(layer.CellToWorld(c.Cell), found.region, found.sprite, c.Color, layer));
             }
         }
+        tiles.Sort(static (a, b) =>
+        {
+            int byDepth = b.Bottom.Y.CompareTo(a.Bottom.Y);
+            return byDepth != 0 ? byDepth : a.Layer.SortingOrder.CompareTo(b.Layer.SortingOrder);
+        });
     }
 
     private (AtlasRegion region, Sprite sprite)? TileSprite(Tile tile)
