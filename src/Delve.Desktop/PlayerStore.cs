@@ -23,6 +23,9 @@ internal static class PlayerStore
     public static void Close(World? world)
     {
         if (world is null) return;
+        world.MakeCurrent();
+        // A change made in the last frame is still waiting for its end-of-frame write.
+        Delve.Game.BinarySave.Existing?.WritePending();
         try { world.Preferences.Save(); }
         catch (IOException e) { Log.Warn("Could not save the preferences: " + e.Message); }
         catch (UnauthorizedAccessException e) { Log.Warn("Could not save the preferences: " + e.Message); }

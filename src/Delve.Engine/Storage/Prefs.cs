@@ -11,4 +11,15 @@ public static class Prefs
     public static bool HasKey(string key) => S.HasKey(key);
     public static void DeleteKey(string key) => S.DeleteKey(key);
     public static void Save() => S.Save();
+
+    /// <summary>
+    /// Saves now for a choice the player just made (an option switch), so a crash right after it loses
+    /// nothing; a failing disk is logged, never thrown into the game.
+    /// </summary>
+    public static void SaveChoice()
+    {
+        try { S.Save(); }
+        catch (IOException e) { Log.Warn("Could not save the options: " + e.Message); }
+        catch (UnauthorizedAccessException e) { Log.Warn("Could not save the options: " + e.Message); }
+    }
 }

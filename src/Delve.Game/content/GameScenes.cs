@@ -13,6 +13,10 @@ public static class GameScenes
     public static void RegisterAll(World world)
     {
         LocalizeContent.Register(world);
+        ItemContent.Register(world);
+        // Captions of popups pass through the current language.
+        TextSource.Translate = static key => Localize.Instance.Translate(key);
         world.Scenes.Register(Gallery, GalleryScene.Build);
+        PathfindTestScene.Register(world);
     }
 }

@@ -12,6 +12,27 @@ public static class SoundContent
     /// <summary>0 = stage music, 1 = boss music.</summary>
     public const int MusicSlots = 2;
 
+    /// <summary>
+    /// A scene's sound service: an effect channel on its object and a looping music channel that starts
+    /// with the given music slot when the scene opens.
+    /// </summary>
+    public static SoundManager Build(World world, int startMusic = 0)
+    {
+        var root = new GameObject("Sound");
+        root.SetActive(false);
+        var effects = root.AddComponent<AudioSource>();
+        var music = new GameObject("BGM", root.Transform).AddComponent<AudioSource>();
+        music.Loop = true;
+        music.Volume = 0.7f;   // music sits under the effects
+        var sound = root.AddComponent<SoundManager>();
+        sound.audioSource = effects;
+        sound.BGM = music;
+        Fill(sound, world.Resources);
+        if (startMusic >= 0 && startMusic < sound.bgmClip.Count) music.Clip = sound.bgmClip[startMusic];
+        root.SetActive(true);
+        return sound;
+    }
+
     public static void Fill(SoundManager sound, ResourceRegistry resources)
     {
         FillSlots(sound.audioClip, resources, "Sound/Effect/", EffectSlots);

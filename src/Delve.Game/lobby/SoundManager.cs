@@ -120,12 +120,14 @@ public sealed class SoundManager : Component
     public void MusicOnOff(bool on)
     {
         Prefs.SetInt(musicKey, on ? 0 : 1);
+        Prefs.SaveChoice();
         RefreshSound();
     }
 
     public void SFXOnOff(bool on)
     {
         Prefs.SetInt(sfxKey, on ? 0 : 1);
+        Prefs.SaveChoice();
         RefreshSound();
     }
 

@@ -135,7 +135,11 @@ public sealed class Localize : Component
         }
         BuildTable();
         RefreshLabels();
-        if (store) Prefs.SetString(LanguageKey, language.ToString());
+        if (store)
+        {
+            Prefs.SetString(LanguageKey, language.ToString());
+            Prefs.SaveChoice();
+        }
     }
 
     private LanguageFont? FontOf(Language language)

@@ -1,0 +1,7 @@
+namespace GridMaster;
+
+public enum NodeType
+{
+    ground = 0,
+    air = 1,
+}
