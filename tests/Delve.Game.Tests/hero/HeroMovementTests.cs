@@ -74,6 +74,7 @@ public class HeroMovementTests
         var pushed = f.At - from;
         Assert.InRange(Vector3.Dot(pushed, along), 115f, 135f);
         Assert.InRange(MathF.Abs(pushed.X - pushed.Y), 0f, 0.01f);
+        Assert.Equal("idle", f.Hero.unit.animation.CurrentClip);   // queued after the dash clip
         f.Step();
         Assert.True(UnitObject.isPressed);
     }
@@ -135,5 +136,22 @@ public class HeroMovementTests
         Assert.InRange(rigX, 300f, heroX - 1f);       // lags behind
         Assert.InRange(followX, rigX, heroX);           // trails closer than the camera
         Assert.Equal(5f, f.SlotOf(UnitObject.CameraAnchorSlot).LocalPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void Hero_frames_of_walking_charging_bursting_and_dashing_allocate_nothing()
+    {
+        using var f = new HeroFixture();
+        void Cycle()
+        {
+            f.Input.SetKey(KeyCode.D, true);
+            f.Step(70);   // walk, charge, burst
+            f.Input.SetKey(KeyCode.D, false);
+            f.Step(40);   // dash and rest
+        }
+        Cycle();   // warm up: first plays, particle buffers, clip bindings
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Cycle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
