@@ -54,6 +54,12 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         SoundLibrary.Load(world, AssetPaths.Sound, withSamples: AudioBackends.HasDevice);
         Window.ClientSizeChanged += OnResize;
         GameAssets.TablesDir = AssetPaths.Tables;
+        if (options.PreviewChapter is { } chapter)
+        {
+            ScreenshotError = drawer.WritePreviews(chapter, options.Seed ?? 1, options.PreviewCount, options.PreviewDir);
+            Exit();
+            return;
+        }
         GameScenes.RegisterAll(world);
         string scene = options.Scene ?? GameScenes.StartScene;
         world.Scenes.LoadScene(scene);
@@ -84,6 +90,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (options.PreviewChapter is not null) return;
         world.MakeCurrent();
         stats.BeginFrame();
         var box = CurrentLetterbox();
@@ -99,6 +106,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (options.PreviewChapter is not null) return;
         var box = CurrentLetterbox();
         EnsureFrameTarget(box);
         GraphicsDevice.SetRenderTarget(frameTarget);

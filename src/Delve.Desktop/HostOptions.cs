@@ -14,9 +14,12 @@ internal sealed record HostOptions
     public int Height { get; init; } = 960;
     public bool Headless { get; init; }
     public bool Stats { get; init; }
+    public int? PreviewChapter { get; init; }
+    public int PreviewCount { get; init; } = 5;
+    public string PreviewDir { get; init; } = "map-previews";
 
     public const string Usage =
-        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats";
+        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --preview-maps CHAPTER [--count N] [--out DIR]";
 
     /// <summary>Parses the command line; returns null and an error text for anything it does not understand.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -54,6 +57,18 @@ internal sealed record HostOptions
                     if (parts is not { Length: 2 } || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 90 || h < 160)
                         return Fail(out error, "--size needs WIDTHxHEIGHT, at least 90x160");
                     o = o with { Width = w, Height = h };
+                    break;
+                case "--preview-maps":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ch) || ch < 1 || ch > 7) return Fail(out error, "--preview-maps needs a chapter number 1 to 7");
+                    o = o with { PreviewChapter = ch };
+                    break;
+                case "--count":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var cnt) || cnt < 1 || cnt > 100) return Fail(out error, "--count needs 1 to 100");
+                    o = o with { PreviewCount = cnt };
+                    break;
+                case "--out":
+                    if (Next() is not { } dir) return Fail(out error, "--out needs a folder");
+                    o = o with { PreviewDir = dir };
                     break;
                 case "--stats":
                     o = o with { Stats = true };

@@ -25,7 +25,7 @@ public static class Program
             Localize.ForcedLanguage = language;   // this run only: never stored
         }
         // Screenshot and preview runs are for developers: they never touch the player's progress.
-        PlayerStore.Scratch = options.Frames is not null;
+        PlayerStore.Scratch = options.Frames is not null || options.PreviewChapter is not null;
         if (options.Headless) return RunHeadless(options);
 
         try

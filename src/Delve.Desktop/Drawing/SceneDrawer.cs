@@ -19,6 +19,7 @@ internal sealed class SceneDrawer : IDisposable
     public SceneDrawer(GraphicsDevice device, World world, string assetRoot)
     {
         this.device = device;
+        this.world = world;
         batch = new SpriteBatch(device);
         atlases = new AtlasLibrary(device, Path.Combine(assetRoot, "art"), SpriteLibrary.For(world));
         worldRenderer = new WorldRenderer(batch, atlases, world);
@@ -39,6 +40,12 @@ internal sealed class SceneDrawer : IDisposable
         guiRenderer.Draw();
         LastDrawCalls = device.Metrics.DrawCount - before;
     }
+
+    private readonly World world;
+
+    /// <summary>Map pictures of a chapter, drawn with the loaded atlases.</summary>
+    public string? WritePreviews(int chapter, int seed, int count, string dir)
+        => MapPreviewWriter.Write(device, atlases, SpriteLibrary.For(world), chapter, seed, count, dir);
 
     /// <summary>Copies the finished frame into the letterbox of the window.</summary>
     public void Blit(Texture2D frame, Rectangle target)

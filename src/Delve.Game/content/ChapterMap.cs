@@ -1,0 +1,59 @@
+using Delve.Engine;
+
+namespace Delve.Game.Content;
+
+/// <summary>
+/// The play scene's map: the isometric grid with its tile layers, the map generator with every chapter's
+/// tile sets and boss maps, the map data, the portal's place and the parent of monsters. The generator
+/// builds map 0 before the first frame.
+/// </summary>
+public static class ChapterMap
+{
+    // Tiles draw before every sprite; among themselves ground first, bridges on top.
+    private const int GroundOrder = -30;
+    private const int WayOrder = -20;
+
+    /// <summary>Builds the map under a parent (or as a root); the hero, when given, is placed on map 0.</summary>
+    public static TileMapObject Create(Transform? parent = null, UnitObject? hero = null)
+    {
+        var root = parent is null ? new GameObject("Map") : new GameObject("Map", parent);
+        var grid = root.AddComponent<TileGrid>();
+
+        var layers = new TileMapLayer[5];
+        layers[0] = Layer(root, "GroundEven", GroundOrder);
+        layers[1] = Layer(root, "GroundEvenTint", GroundOrder + 1);
+        layers[TileMapObject.WalkLayerIndex] = Layer(root, "Walk", GroundOrder + 2);
+        layers[3] = Layer(root, "GroundOdd", GroundOrder + 3);
+        layers[4] = Layer(root, "GroundOddTint", GroundOrder + 4);
+        // Walkability only: the host draws enabled layers, and nobody should see this one.
+        layers[TileMapObject.WalkLayerIndex].Enabled = false;
+        var way = Layer(root, "Way", WayOrder);
+
+        new GameObject("MapData", root.Transform).AddComponent<MapData>();
+        var portal = new GameObject("Portal", root.Transform);
+        var monsters = new GameObject("Monsters", root.Transform);
+
+        // Created inactive so every field is set before it wakes.
+        var host = new GameObject("TileMapObject", root.Transform);
+        host.SetActive(false);
+        var generator = host.AddComponent<TileMapObject>();
+        generator.tileMaps = layers;
+        generator.wayTileMap = way;
+        generator.tileSet = TileSets.ChapterSets();
+        generator.bossInfo = TileSets.Bosses();
+        generator.colliderTileBase = TileSets.WalkTile();
+        generator.grid = grid;
+        generator.portalObject = portal;
+        generator.monsterParent = monsters;
+        generator.unit = hero;
+        host.SetActive(true);
+        return generator;
+    }
+
+    private static TileMapLayer Layer(GameObject root, string name, int order)
+    {
+        var layer = new GameObject(name, root.Transform).AddComponent<TileMapLayer>();
+        layer.SortingOrder = order;
+        return layer;
+    }
+}

@@ -1,0 +1,12 @@
+// stand-in: replaced by the real play-scene HUD when merged
+using Delve.Engine;
+
+namespace Delve.Game;
+
+/// <summary>The play scene's HUD, as far as the map generator reports stages to it.</summary>
+public class InGameUIManager : Component
+{
+    public static InGameUIManager? instance;
+
+    public void StartStage(int stage, int totalStage) { }
+}
