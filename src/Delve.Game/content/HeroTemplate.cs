@@ -44,7 +44,8 @@ public static class HeroTemplate
         for (int i = 0; i < slots.Length; i++) slots[i] ??= new GameObject("Slot" + i, t);
         hero.objs.AddRange(slots);
 
-        Part(t, "Shadow", "hero/shadow", new Vector2(64f, 26f), new Vector3(0f, -4f, 0f), ShadowOrder, new Color(0f, 0f, 0f, 0.45f));
+        var shadow = Part(t, "Shadow", "hero/shadow", new Vector2(64f, 26f), new Vector3(0f, 2f, 0f), ShadowOrder, new Color(0f, 0f, 0f, 0.45f));
+        shadow.GameObject.AddComponent<ShadowColor>().shadow = shadow;
 
         var range = Part(t, "AttackRange", "hero/range", new Vector2(1200f, 1200f), Vector3.Zero, RangeOrder, new Color(1f, 1f, 1f, 0.18f));
         range.GameObject.SetActive(false);

@@ -5,8 +5,8 @@ using Delve.Game.Content;
 namespace Delve.Game.Tests;
 
 /// <summary>
-/// A hero on open ground: the camera rig, the joystick and the hero from their templates, in the play
-/// scene's order (the stick updates before the hero), with no map to hold the hero back.
+/// A hero on open ground: the play scene's camera rig, joystick and hero, in the play scene's order (the
+/// stick updates before the hero), with no map to hold the hero back.
 /// </summary>
 internal sealed class HeroFixture : IDisposable
 {
@@ -21,11 +21,8 @@ internal sealed class HeroFixture : IDisposable
     {
         before?.Invoke();
         Prefs.SetInt(MobileInputController.StickPreference, 0);
-        ShakeTop = new GameObject("CameraShake").Transform;
-        ShakeTop.GameObject.AddComponent<CameraShake>();
-        Rig = new GameObject("CameraRig", ShakeTop).Transform;
-        var cam = new GameObject("Main Camera", Rig) { Tag = Camera.MainCameraTag };
-        cam.AddComponent<Camera>();
+        Rig = PlayScene.BuildCameraRig().Transform.Parent!;
+        ShakeTop = Rig.Parent!;
         Stick = JoystickTemplate.Spawn();
         Hero = HeroTemplate.Spawn();
         Hero.SetPosition(start ?? Vector3.Zero);
