@@ -84,6 +84,8 @@ public sealed partial class UnitObject : Component
     protected override void Start()
     {
         Time.TargetFrameRate = 60;
+        // A hero made before the scene's camera still finds it.
+        if (!camera.Alive()) camera = Camera.Main;
         joyStick = GameObject.FindObjectOfType<MobileInputController>();
         preJoystickInput = Vector3.Zero;
         position = Transform.Position;
