@@ -15,11 +15,13 @@ internal sealed record HostOptions
     public bool Headless { get; init; }
     public bool Stats { get; init; }
     public int? PreviewChapter { get; init; }
+    public int? Chapter { get; init; }
+    public bool Hard { get; init; }
     public int PreviewCount { get; init; } = 5;
     public string PreviewDir { get; init; } = "map-previews";
 
     public const string Usage =
-        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --preview-maps CHAPTER [--count N] [--out DIR]";
+        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --preview-maps CHAPTER [--count N] [--out DIR]";
 
     /// <summary>Parses the command line; returns null and an error text for anything it does not understand.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -61,6 +63,13 @@ internal sealed record HostOptions
                 case "--preview-maps":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ch) || ch < 1 || ch > 7) return Fail(out error, "--preview-maps needs a chapter number 1 to 7");
                     o = o with { PreviewChapter = ch };
+                    break;
+                case "--chapter":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var pc) || pc < 1 || pc > 7) return Fail(out error, "--chapter needs a chapter number 1 to 7");
+                    o = o with { Chapter = pc };
+                    break;
+                case "--hard":
+                    o = o with { Hard = true };
                     break;
                 case "--count":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var cnt) || cnt < 1 || cnt > 100) return Fail(out error, "--count needs 1 to 100");

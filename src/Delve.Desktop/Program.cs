@@ -24,6 +24,9 @@ public static class Program
             }
             Localize.ForcedLanguage = language;   // this run only: never stored
         }
+        // The chapter a play starts in, as the lobby's chapter cards would choose it (1-based here).
+        if (options.Chapter is { } chapter) LobbyUIManager.SELECT_CHAPTER = chapter - 1;
+        if (options.Hard) LobbyUIManager.HARD_MODE = true;
         // Screenshot and preview runs are for developers: they never touch the player's progress.
         PlayerStore.Scratch = options.Frames is not null || options.PreviewChapter is not null;
         if (options.Headless) return RunHeadless(options);
