@@ -1,9 +1,11 @@
-// stand-in: replaced by the real lobby screen when merged
 using Delve.Engine;
 
 namespace Delve.Game;
 
-/// <summary>The lobby's choice of chapter and mode, read by the play scene.</summary>
+/// <summary>
+/// The lobby screen. For now it holds only the choice of chapter and mode that the play scene reads;
+/// the lobby screen fills in the rest.
+/// </summary>
 public class LobbyUIManager : Component
 {
     /// <summary>The chosen chapter, 0-based.</summary>

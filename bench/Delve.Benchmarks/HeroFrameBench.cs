@@ -1,0 +1,47 @@
+using BenchmarkDotNet.Attributes;
+using Delve.Engine;
+using Delve.Game;
+using Delve.Game.Content;
+
+namespace Delve.Benchmarks;
+
+/// <summary>
+/// One frame of the play scene on a generated map 0, hero, joystick, map bounds and camera included: standing,
+/// and walking with the stick held (which charges and fires bursts). Nothing is spawned in these frames, so
+/// the allocation column should read 0 B.
+/// </summary>
+[MemoryDiagnoser]
+public class HeroFrameBench
+{
+    private World world = null!;
+
+    [Params(false, true)]
+    public bool Walking;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        world = new World();
+        world.Random.SetSeed(1234);
+        PlayScene.Register(world);
+        world.Scenes.LoadScene(PlayScene.BuildIndex);
+        if (Walking)
+        {
+            world.Input.SetKey(KeyCode.D, true);
+            world.Input.SetKey(KeyCode.W, true);
+        }
+        // Warm up: starts, clip bindings, particle buffers, a full charge and burst.
+        for (int i = 0; i < 120; i++) world.Step(1 / 60f);
+        if (UnitObject.Instance is null) throw new InvalidOperationException("The play scene has no hero");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => world.Dispose();
+
+    [Benchmark]
+    public void Frame()
+    {
+        world.MakeCurrent();
+        world.Step(1 / 60f);
+    }
+}
