@@ -18,6 +18,7 @@ public static class GameScenes
         // Captions of popups pass through the current language.
         TextSource.Translate = static key => Localize.Instance.Translate(key);
         world.Scenes.Register(Gallery, GalleryScene.Build);
+        PlayScene.Register(world);
         PathfindTestScene.Register(world);
     }
 }
