@@ -132,10 +132,13 @@ internal sealed class WorldRenderer
             var t = r.Transform;
             var scale = t.LossyScale;
             var size = r.DrawSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * pxPerUnit;
+            // A body turned half round about y (facing left) shows its picture mirrored.
+            var right = t.Right;
+            bool turned = right.X < 0f;
             var effects = SpriteEffects.None;
-            if (r.FlipX ^ scale.X < 0) effects |= SpriteEffects.FlipHorizontally;
+            if (r.FlipX ^ scale.X < 0 ^ turned) effects |= SpriteEffects.FlipHorizontally;
             if (r.FlipY ^ scale.Y < 0) effects |= SpriteEffects.FlipVertically;
-            float rotation = -t.EulerAngles.Z * MathX.Deg2Rad;
+            float rotation = turned ? -MathF.Atan2(-right.Y, -right.X) : -MathF.Atan2(right.Y, right.X);
             Begin(r.Additive);
             DrawRegion(region, r.Sprite, cam.WorldToScreenPoint(t.Position), size, rotation, r.Color.Premultiplied(), effects);
         }

@@ -66,17 +66,19 @@ public static class HeroTemplate
     {
         var body = new GameObject("Body", hero);
         var figure = new GameObject("Figure", body.Transform).Transform;
-        Part(figure, "Cape", "hero/cape", new Vector2(60f, 56f), new Vector3(-4f, 22f, 0f), BodyOrder);
-        Part(figure, "Torso", "hero/body", new Vector2(56f, 52f), new Vector3(0f, 24f, 0f), BodyOrder + 1);
-        Part(figure, "Head", "hero/head", new Vector2(44f, 40f), new Vector3(2f, 58f, 0f), BodyOrder + 3);
-        var handL = Part(figure, "HandL", "hero/hand_l", new Vector2(18f, 18f), new Vector3(-24f, 20f, 0f), BodyOrder + 2);
-        var handR = Part(figure, "HandR", "hero/hand_r", new Vector2(18f, 18f), new Vector3(24f, 20f, 0f), BodyOrder + 2);
+        // Parts sit on the rig points the pictures were drawn for (world units from the feet): the
+        // cape hangs from the collar behind the body, the head rests on the neck, the hands at the grips.
+        Part(figure, "Cape", "hero/cape", new Vector2(30f, 22f), new Vector3(0f, 22f, 0f), BodyOrder);
+        Part(figure, "Torso", "hero/body", new Vector2(26f, 32f), Vector3.Zero, BodyOrder + 1);
+        Part(figure, "Head", "hero/head", new Vector2(34f, 34f), new Vector3(0f, 23f, 0f), BodyOrder + 3);
+        var handL = Part(figure, "HandL", "hero/hand_l", new Vector2(10f, 10f), new Vector3(-12f, 14f, 0f), BodyOrder + 2);
+        var handR = Part(figure, "HandR", "hero/hand_r", new Vector2(10f, 10f), new Vector3(12f, 14f, 0f), BodyOrder + 2);
 
         // Equipped items show their pictures here; until one is equipped the weapon shows nothing.
-        var weapon = Part(handR.Transform, "Weapon", null, new Vector2(40f, 40f), new Vector3(10f, 8f, 0f), BodyOrder + 4);
+        var weapon = Part(handR.Transform, "Weapon", null, new Vector2(28f, 28f), new Vector3(6f, 6f, 0f), BodyOrder + 4);
         unit.weaponSprite = weapon;
-        var badge = Part(handL.Transform, "ShieldBadge", "hero/shield_orb", new Vector2(22f, 22f), new Vector3(-6f, 0f, 0f), BodyOrder + 4);
-        var crest = Part(figure, "CapeCrest", "hero/shield_orb", new Vector2(16f, 16f), new Vector3(-6f, 30f, 0f), BodyOrder + 1);
+        var badge = Part(handL.Transform, "ShieldBadge", "hero/shield_orb", new Vector2(16f, 16f), new Vector3(-5f, 0f, 0f), BodyOrder + 4);
+        var crest = Part(figure, "CapeCrest", "hero/shield_orb", new Vector2(10f, 10f), new Vector3(0f, 16f, 0f), BodyOrder + 2);
         unit.shieldSprite.Add(badge);
         unit.shieldSprite.Add(crest);
 
@@ -134,7 +136,7 @@ public static class HeroTemplate
         var anchor = Empty(hero, "StatusAnchor", new Vector3(0f, StatusHeight, 0f)).Transform;
         var row = new GameObject("HeartRow", anchor);
         row.AddComponent<SpriteGrid>().cellWidth = 20f;
-        var heart = Part(row.Transform, "Heart", "hero/heart_full", new Vector2(18f, 16f), Vector3.Zero, StatusOrder);
+        var heart = Part(row.Transform, "Heart", "hero/heart_full", new Vector2(14f, 13f), Vector3.Zero, StatusOrder);
         heart.GameObject.SetActive(false);
         unit.status.heartSprite = heart;
 
