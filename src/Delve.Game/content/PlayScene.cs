@@ -25,12 +25,17 @@ public static class PlayScene
 
     public static void Build(Scene scene)
     {
+        // The hero reads its hearts and stats from the equipped items of the loaded record.
+        GameServices.EnsureStarted(World.Current);
         BuildCameraRig();
         JoystickTemplate.Spawn();
         var hero = HeroTemplate.Spawn();
         hero.GameObject.AddComponent<MapBound>().isPlayer = true;
         // The generator builds map 0 before the first frame and puts the hero on it.
         ChapterMap.Create(hero: hero);
+        FeedbackTemplates.Build();
+        SoundContent.Build(World.Current);
+        GameServices.ReportLoadProblem();
     }
 
     /// <summary>
