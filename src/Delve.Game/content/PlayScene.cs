@@ -27,7 +27,7 @@ public static class PlayScene
     {
         // The hero reads its hearts and stats from the equipped items of the loaded record.
         GameServices.EnsureStarted(World.Current);
-        BuildCameraRig();
+        BuildCameraRig().BackgroundColor = TileSets.VoidColor(LobbyUIManager.SELECT_CHAPTER);
         JoystickTemplate.Spawn();
         var hero = HeroTemplate.Spawn();
         hero.GameObject.AddComponent<MapBound>().isPlayer = true;

@@ -43,6 +43,16 @@ public static class TileSets
         new(34, 34, 0.16f, 0.465f, new Color(0.92f, 0.82f, 1.00f)), // 7 the abyss
     ];
 
+    /// <summary>The void around each chapter's caves: its darkest colour, so the ledges read against it.</summary>
+    private static readonly Color[] Voids =
+    [
+        new(0.05f, 0.08f, 0.06f), new(0.09f, 0.06f, 0.03f), new(0.04f, 0.07f, 0.11f), new(0.05f, 0.04f, 0.09f),
+        new(0.10f, 0.03f, 0.02f), new(0.02f, 0.07f, 0.08f), new(0.05f, 0.02f, 0.08f),
+    ];
+
+    /// <summary>The void colour of a chapter (0-based); out of range gives the first chapter's.</summary>
+    public static Color VoidColor(int chapter) => Voids[(uint)chapter < (uint)Voids.Length ? chapter : 0];
+
     /// <summary>Boss arenas: a broad hall with a few pillars, room for a large boss to move and for the hero to dodge.</summary>
     private static readonly CaveStyle Arena = new(26, 26, 0.15f, 0.435f, Color.White);
 
