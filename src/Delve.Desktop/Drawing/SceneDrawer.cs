@@ -22,7 +22,7 @@ internal sealed class SceneDrawer : IDisposable
         this.world = world;
         batch = new SpriteBatch(device);
         atlases = new AtlasLibrary(device, Path.Combine(assetRoot, "art"), SpriteLibrary.For(world));
-        worldRenderer = new WorldRenderer(batch, atlases, world);
+        worldRenderer = new WorldRenderer(device, batch, atlases, world);
         fonts = new FontLibrary(Path.Combine(assetRoot, "fonts"));
         uiRenderer = new UiRenderer(device, batch, atlases, fonts, world);
         guiRenderer = new GuiRenderer(batch, atlases, fonts, world);

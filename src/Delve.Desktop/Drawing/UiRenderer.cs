@@ -13,7 +13,6 @@ namespace Delve.Desktop;
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
-    private static readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private static readonly Vector2[] outlineOffsets = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1), new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
 
     private readonly GraphicsDevice device;
@@ -26,8 +25,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly List<UiNode> nodes = new();
     private readonly List<XnaRect?> clips = new();
     private readonly Vector2[] corners = new Vector2[4];
-    private bool open;
-    private XnaRect? openClip;
+    private readonly BatchState state;
 
     public UiRenderer(GraphicsDevice device, SpriteBatch batch, AtlasLibrary atlases, FontLibrary fonts, World world)
     {
@@ -35,6 +33,7 @@ internal sealed class UiRenderer : IDisposable
         this.batch = batch;
         this.atlases = atlases;
         this.world = world;
+        state = new BatchState(device, batch);
         text = new TextLayout(fonts);
         quads = new QuadPainter(batch);
         radial = new RadialFill(device);
@@ -177,26 +176,9 @@ internal sealed class UiRenderer : IDisposable
 
     private static XnaRect? Intersect(XnaRect? a, XnaRect b) => a is { } r ? XnaRect.Intersect(r, b) : b;
 
-    private void Begin(XnaRect? clip)
-    {
-        if (open && openClip == clip) return;
-        End();
-        if (clip is { } c)
-        {
-            var vp = device.Viewport.Bounds;
-            device.ScissorRectangle = XnaRect.Intersect(c, vp);
-        }
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clip is null ? RasterizerState.CullNone : scissored);
-        open = true;
-        openClip = clip;
-    }
+    private void Begin(XnaRect? clip) => state.Use(BlendState.AlphaBlend, clip);
 
-    private void End()
-    {
-        if (!open) return;
-        batch.End();
-        open = false;
-    }
+    private void End() => state.End();
 
     public void Dispose() => radial.Dispose();
 }

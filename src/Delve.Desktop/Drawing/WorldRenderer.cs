@@ -20,12 +20,12 @@ internal sealed class WorldRenderer
     private readonly List<TileMapLayer> layers = new();
     private readonly Dictionary<Tile, (AtlasRegion region, Sprite sprite)?> tileLookup = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
-    private bool batchOpen;
-    private bool batchAdditive;
+    private readonly BatchState state;
 
-    public WorldRenderer(SpriteBatch batch, AtlasLibrary atlases, World world)
+    public WorldRenderer(GraphicsDevice device, SpriteBatch batch, AtlasLibrary atlases, World world)
     {
         this.batch = batch;
+        state = new BatchState(device, batch);
         this.atlases = atlases;
         this.world = world;
     }
@@ -180,21 +180,9 @@ internal sealed class WorldRenderer
             new XnaVector2(sizePx.X / src.Width, sizePx.Y / src.Height), effects, 0f);
     }
 
-    private void Begin(bool additive)
-    {
-        if (batchOpen && batchAdditive == additive) return;
-        End();
-        batch.Begin(SpriteSortMode.Deferred, additive ? BlendState.Additive : BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        batchOpen = true;
-        batchAdditive = additive;
-    }
+    private void Begin(bool additive) => state.Use(additive ? BlendState.Additive : BlendState.AlphaBlend);
 
-    public void End()
-    {
-        if (!batchOpen) return;
-        batch.End();
-        batchOpen = false;
-    }
+    public void End() => state.End();
 
     private void ReportMissing(string name)
     {
