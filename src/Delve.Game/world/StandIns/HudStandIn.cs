@@ -1,4 +1,4 @@
-// stand-in: replaced by the real play-scene HUD when merged
+// Placeholder until the play-scene HUD exists: the generator reports stages to it.
 using Delve.Engine;
 
 namespace Delve.Game;

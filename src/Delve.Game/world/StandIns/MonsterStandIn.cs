@@ -1,4 +1,4 @@
-// stand-in: replaced by the real monsters when merged
+// Placeholder until monsters exist: chapters configure none yet.
 using Delve.Engine;
 
 namespace Delve.Game;
