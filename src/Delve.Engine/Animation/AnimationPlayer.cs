@@ -318,6 +318,12 @@ public sealed class AnimationPlayer : Component
                 continue;
             }
             float rest = ch.Rest;
+            if (ch.WeightSum <= 0f)
+            {
+                // Only the clips that faded to nothing drive it: it sits at its rest.
+                ch.Write(rest);
+                continue;
+            }
             if (ch.IsRotation)
             {
                 // Turn the short way round towards the rest angle (350 and -10 are the same pose).

@@ -29,6 +29,27 @@ public class AnimationPlayerTests
         => new AnimationClip(name, length, wrap).AddTrack("", property, LinearCurve.Constant(value));
 
     [Fact]
+    public void A_turn_driven_only_by_a_clip_that_faded_out_rests_where_it_was_and_never_becomes_NaN()
+    {
+        using var world = new World();
+        var go = new GameObject("hero");
+        go.Transform.LocalEulerAngles = new Vector3(0, 0, 10);
+        // "swing" turns the body and ends; "bob" only moves it, so the turn has no incoming driver.
+        var swing = new AnimationClip("swing", 1f, WrapMode.Once).AddTrack("", AnimatedProperty.RotationZ, LinearCurve.Ramp(1f, 10f, 50f));
+        var player = MakePlayer(go, swing, Hold("bob", AnimatedProperty.PositionY, 3f));
+        player.Play("swing");
+        Run(world, 0.25f);
+        float atFade = go.Transform.LocalEulerAngles.Z;
+        player.CrossFade("bob", 0.125f);   // the swing is still running while it fades to nothing
+        Run(world, 0.5f);
+
+        float z = go.Transform.LocalEulerAngles.Z;
+        Assert.False(float.IsNaN(z));
+        Assert.Equal(atFade, z, 2);   // its rest: where the swing had it when the fade began
+        Assert.Equal(3f, go.Transform.LocalPosition.Y, 3);
+    }
+
+    [Fact]
     public void Play_samples_the_clip_at_the_time_played()
     {
         using var world = new World();
