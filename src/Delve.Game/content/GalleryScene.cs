@@ -49,6 +49,7 @@ public static class GalleryScene
 
         FeedbackTemplates.Build();
         SoundContent.Build(World.Current);
+        new GameObject("DeveloperPanel").AddComponent<GalleryDevPanel>();
     }
 
     /// <summary>One key in all seven languages, each in its own font and size factor.</summary>
