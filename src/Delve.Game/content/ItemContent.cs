@@ -10,14 +10,14 @@ public static class ItemContent
 {
     public const string ResourcePath = "ShopItemManager";
     public const string ShopItemFile = "shop_item.tsv";
-    public const string ItemSpecFile = "item_spec.tsv";
+    public const string ItemGrowthFile = "item_growth.tsv";
 
     /// <summary>The kind icons, entry k − 1 for kind k.</summary>
     public static readonly IReadOnlyList<string> KindIcons = Array.ConvertAll(Enum.GetValues<ItemType>(), kind => "ui/kind_" + PictureWord(kind));
 
     public static void Register(World world) => world.Resources.RegisterTemplate(ResourcePath, Build);
 
-    public static GameObject Build() => Build(GameAssets.ReadTable(ShopItemFile), GameAssets.ReadTable(ItemSpecFile));
+    public static GameObject Build() => Build(GameAssets.ReadTable(ShopItemFile), GameAssets.ReadTable(ItemGrowthFile));
 
     /// <summary>A catalogue template from table texts; a table that cannot be read is logged and left empty.</summary>
     public static GameObject Build(string? shopItemText, string? itemSpecText)
@@ -34,11 +34,11 @@ public static class ItemContent
         }
         try
         {
-            catalogue.itemSpecTypeIncs = ItemSpecTab.Parse(itemSpecText);
+            catalogue.itemSpecTypeIncs = ItemGrowthTab.Parse(itemSpecText);
         }
         catch (TabTableException e)
         {
-            Log.Warn("Item catalogue: " + ItemSpecFile + " " + e.Message + "; no stat grows");
+            Log.Warn("Item catalogue: " + ItemGrowthFile + " " + e.Message + "; no stat grows");
         }
         foreach (var set in catalogue.shopItemSet)
             foreach (var item in set.shopItem)

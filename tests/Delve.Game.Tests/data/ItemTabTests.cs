@@ -72,14 +72,14 @@ public class ItemTabTests
     [Fact]
     public void SpecRulesReadTheirGrowthDivisorAndPercentFlag()
     {
-        var rules = ItemSpecTab.Parse("type\tlv\tstar\tdived\tpercent\nMoveSpeed\t2\t10\t100\t1\nNobody\t3\t4\t5\t2\nHeart\t1\t0\t100\t0\n");
+        var rules = ItemGrowthTab.Parse("type\tlv\tstar\tdived\tpercent\nMoveSpeed\t2\t10\t100\t1\nNobody\t3\t4\t5\t2\nHeart\t1\t0\t100\t0\n");
         var move = rules[0];
         Assert.Equal((ItemSpecType.MoveSpeed, true), (move.itemSpecType, move.percent));
         var spec = new ItemSpec { specType = ItemSpecType.MoveSpeed, specInc = move };
         Assert.Equal((0.02f, 0.1f), (spec.GetLevelUpValue(), spec.GetStarUpValue()));
         Assert.Equal((ItemSpecType.ATK, 3, 4, 5, false), (rules[1].itemSpecType, rules[1].specIncByLevel, rules[1].specIncByStar, rules[1].dived, rules[1].percent));
         Assert.False(rules[2].percent);
-        Assert.Throws<TabTableException>(() => ItemSpecTab.Parse("h\nATK\t1\t2\t3\n"));
+        Assert.Throws<TabTableException>(() => ItemGrowthTab.Parse("h\nATK\t1\t2\t3\n"));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Delve.Game;
 
 /// <summary>The item spec table, one growth rule a line: stat name, per level, per star, divisor, percent (1 = yes).</summary>
-public static class ItemSpecTab
+public static class ItemGrowthTab
 {
     /// <summary>The rules in line order. Throws <see cref="TabTableException"/> at the first line that lacks a cell or an integer.</summary>
     public static ItemSpecTypeInc[] Parse(string? text)
