@@ -106,18 +106,25 @@ internal sealed class AnimationState
             default:
                 if (parkedAtEnd) { overflow = dt; return true; }
                 float to = time + dt;
-                if (to < length)
-                {
-                    CollectForward(time, to, false, frame, fired);
-                    time = to;
-                    return false;
-                }
-                CollectForward(time, length, true, frame, fired);
+                if (!RunForward(to, length, frame, fired)) return false;
                 overflow = to - length;
-                time = length;
                 parkedAtEnd = true;
                 return true;
         }
+    }
+
+    /// <summary>Plays forward to <paramref name="to"/>, or to <paramref name="end"/> when it lies beyond; true when the end was reached.</summary>
+    private bool RunForward(float to, float end, long frame, List<ClipEvent> fired)
+    {
+        if (to < end)
+        {
+            CollectForward(time, to, false, frame, fired);
+            time = to;
+            return false;
+        }
+        CollectForward(time, end, true, frame, fired);
+        time = end;
+        return true;
     }
 
     private bool AdvanceLoop(float dt, float length, bool stopAtPassEnd, long frame, List<ClipEvent> fired, out float overflow)
@@ -128,13 +135,7 @@ internal sealed class AnimationState
         for (int passes = 0; ; )
         {
             float to = time + remaining;
-            if (to < length)
-            {
-                CollectForward(time, to, false, frame, fired);
-                time = to;
-                return ended;
-            }
-            CollectForward(time, length, true, frame, fired);
+            if (!RunForward(to, length, frame, fired)) return ended;
             remaining = to - length;
             time = 0f;
             ended = true;
@@ -159,15 +160,8 @@ internal sealed class AnimationState
             float to = time + remaining;
             if (time < length)
             {
-                if (to < length)
-                {
-                    CollectForward(time, to, false, frame, fired);
-                    time = to;
-                    return ended;
-                }
-                CollectForward(time, length, true, frame, fired);
+                if (!RunForward(to, length, frame, fired)) return ended;
                 remaining = to - length;
-                time = length;
                 if (remaining <= 0f) return ended;
                 continue;
             }
