@@ -1,5 +1,4 @@
 using Delve.Engine;
-using Delve.Game.Content;
 
 namespace Delve.Game;
 

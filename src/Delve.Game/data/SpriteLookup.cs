@@ -1,6 +1,6 @@
 using Delve.Engine;
 
-namespace Delve.Game.Content;
+namespace Delve.Game;
 
 /// <summary>Pictures for world sprites by atlas name; a name the atlases lack still draws by name once art lands.</summary>
 public static class SpriteLookup
