@@ -26,7 +26,11 @@ public sealed class UiSystem
     {
         this.world = world;
         canvases = CanvasRegistry.Of(world);
+        Focus = new FocusNavigator(world);
     }
+
+    /// <summary>Keyboard and gamepad focus among the buttons of the top screen or dialog.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Live canvases, bottom first.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases.InDrawOrder;
@@ -101,10 +105,12 @@ public sealed class UiSystem
                 case PointerPhase.Cancel: OnUp(i, e, cancelled: true); break;
             }
         }
+        Focus.Process();
     }
 
     private void OnDown(int index, in PointerEvent e)
     {
+        Focus.HideRing();
         if (FindCapture(e.Id) is { } stale) Finish(stale, e, cancelled: true);   // a lift we never saw
         if (openLists.Count > 0) { DownWhileListOpen(index, e); return; }
         if (!Raycast(e.Position, out var hit)) return;   // the world's
