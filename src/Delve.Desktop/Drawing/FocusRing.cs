@@ -13,13 +13,13 @@ namespace Delve.Desktop;
 /// </summary>
 internal sealed class FocusRing : IDisposable
 {
-    private const int TextureSize = 64;
-    private const float Corner = 26f;
-    private const float Thickness = 8f;
+    private const int TextureSize = 96;
+    private const float Corner = 40f;
+    private const float Thickness = 9f;
     /// <summary>How far the ring sits outside the button, in reference pixels.</summary>
     private const float Margin = 10f;
 
-    private static readonly SpriteBorder border = new(28, 28, 28, 28);
+    private static readonly SpriteBorder border = new(44, 44, 44, 44);
 
     private readonly Texture2D texture;
 
@@ -37,8 +37,8 @@ internal sealed class FocusRing : IDisposable
         if (layout is null || canvas is null) return;
         var toScreen = layout.CanvasMatrix * canvas.CanvasToScreenMatrix;
         var r = layout.Rect;
-        float pulse = 0.75f + 0.25f * MathF.Sin((float)seconds * 5f);
-        var colour = new XnaColor(1f, 0.86f, 0.35f) * pulse;
+        float pulse = 0.85f + 0.15f * MathF.Sin((float)seconds * 5f);
+        var colour = new XnaColor(1f, 0.9f, 0.4f) * pulse;
         quads.DrawSliced(texture, new XnaRect(0, 0, TextureSize, TextureSize), border, toScreen,
             r.X - Margin, r.Y - Margin, r.X + r.Width + Margin, r.Y + r.Height + Margin, colour);
     }

@@ -10,6 +10,7 @@ public readonly record struct UiHit(RectLayout Element, Canvas Canvas);
 /// raycast target (canvases by descending sorting order, within a canvas the reverse of draw order) and binds
 /// the pointer to it until lifted: up and drag events follow the press even off the element. A press on the
 /// UI is marked used and the pointer counts as over the UI until lifted. Developer panels take pointers first.
+/// After the pointers, the frame's navigation commands move the keyboard and gamepad focus (<see cref="Focus"/>).
 /// </summary>
 public sealed class UiSystem
 {
