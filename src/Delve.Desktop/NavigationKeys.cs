@@ -11,41 +11,48 @@ namespace Delve.Desktop;
 /// </summary>
 internal sealed class NavigationKeys
 {
-    private const double RepeatDelay = 0.45;
-    private const double RepeatEvery = 0.12;
+    public const double RepeatDelay = 0.45;
+    public const double RepeatEvery = 0.12;
     private const float StickThreshold = 0.5f;
+    private const int Count = (int)NavigationCommand.Back + 1;
 
-    private static readonly NavigationCommand[] commands =
-        [NavigationCommand.Up, NavigationCommand.Down, NavigationCommand.Left, NavigationCommand.Right, NavigationCommand.Submit, NavigationCommand.Back];
-
-    private readonly bool[] held = new bool[commands.Length];
-    private readonly double[] nextRepeat = new double[commands.Length];
+    private readonly bool[] held = new bool[Count];
+    private readonly bool[] down = new bool[Count];
+    private readonly double[] nextRepeat = new double[Count];
 
     public void Poll(InputState input, bool windowActive)
     {
-        var k = windowActive ? Keyboard.GetState() : default;
         GamePadState pad;
         try { pad = GamePad.GetState(0); }
         catch (Exception) { pad = default; }
-        var stick = pad.IsConnected ? pad.ThumbSticks.Left : default;
-        double now = Environment.TickCount64 / 1000.0;
-        for (int i = 0; i < commands.Length; i++)
+        Read(windowActive ? Keyboard.GetState() : default, pad, down);
+        Feed(input, down, Environment.TickCount64 / 1000.0);
+    }
+
+    /// <summary>Which commands the keyboard and gamepad hold now, one flag per command.</summary>
+    public static void Read(in KeyboardState k, in GamePadState pad, bool[] into)
+    {
+        var stick = pad.ThumbSticks.Left;
+        into[(int)NavigationCommand.Up] = k.IsKeyDown(Keys.Up) || pad.IsButtonDown(XnaButtons.DPadUp) || stick.Y > StickThreshold;
+        into[(int)NavigationCommand.Down] = k.IsKeyDown(Keys.Down) || pad.IsButtonDown(XnaButtons.DPadDown) || stick.Y < -StickThreshold;
+        into[(int)NavigationCommand.Left] = k.IsKeyDown(Keys.Left) || pad.IsButtonDown(XnaButtons.DPadLeft) || stick.X < -StickThreshold;
+        into[(int)NavigationCommand.Right] = k.IsKeyDown(Keys.Right) || pad.IsButtonDown(XnaButtons.DPadRight) || stick.X > StickThreshold;
+        into[(int)NavigationCommand.Submit] = k.IsKeyDown(Keys.Enter) || pad.IsButtonDown(XnaButtons.A);
+        into[(int)NavigationCommand.Back] = k.IsKeyDown(Keys.Escape) || pad.IsButtonDown(XnaButtons.B);
+    }
+
+    /// <summary>Sends the commands whose flags changed (or that repeat) at <paramref name="now"/> seconds.</summary>
+    public void Feed(InputState input, bool[] holding, double now)
+    {
+        for (int i = 0; i < Count; i++)
         {
-            var command = commands[i];
-            bool down = command switch
-            {
-                NavigationCommand.Up => k.IsKeyDown(Keys.Up) || pad.IsButtonDown(XnaButtons.DPadUp) || stick.Y > StickThreshold,
-                NavigationCommand.Down => k.IsKeyDown(Keys.Down) || pad.IsButtonDown(XnaButtons.DPadDown) || stick.Y < -StickThreshold,
-                NavigationCommand.Left => k.IsKeyDown(Keys.Left) || pad.IsButtonDown(XnaButtons.DPadLeft) || stick.X < -StickThreshold,
-                NavigationCommand.Right => k.IsKeyDown(Keys.Right) || pad.IsButtonDown(XnaButtons.DPadRight) || stick.X > StickThreshold,
-                NavigationCommand.Submit => k.IsKeyDown(Keys.Enter) || pad.IsButtonDown(XnaButtons.A),
-                _ => k.IsKeyDown(Keys.Escape) || pad.IsButtonDown(XnaButtons.B),
-            };
+            var command = (NavigationCommand)i;
+            bool isDown = holding[i];
             bool repeats = command <= NavigationCommand.Right;
-            if (command == NavigationCommand.Back) { if (held[i] && !down) input.Navigate(command); }
-            else if (down && !held[i]) { input.Navigate(command); nextRepeat[i] = now + RepeatDelay; }
-            else if (down && repeats && now >= nextRepeat[i]) { input.Navigate(command); nextRepeat[i] = now + RepeatEvery; }
-            held[i] = down;
+            if (command == NavigationCommand.Back) { if (held[i] && !isDown) input.Navigate(command); }
+            else if (isDown && !held[i]) { input.Navigate(command); nextRepeat[i] = now + RepeatDelay; }
+            else if (isDown && repeats && now >= nextRepeat[i]) { input.Navigate(command); nextRepeat[i] = now + RepeatEvery; }
+            held[i] = isDown;
         }
     }
 }

@@ -53,7 +53,12 @@ public sealed class FocusNavigator
     {
         var scope = Settle();
         if (scope is null) return;
-        if (command == NavigationCommand.Back) { scope.GoBack(); return; }
+        if (command == NavigationCommand.Back)
+        {
+            scope.GoBack();
+            Visible = true;   // a key player: the dialog it may have opened shows where focus is
+            return;
+        }
         if (!Visible || Focused is null)
         {
             // The first key only shows where focus is.

@@ -116,6 +116,8 @@ public class FocusNavigatorTests
         using var pad = new Keypad();
         pad.Send(NavigationCommand.Back);
         Assert.Equal(1, pad.Screen.Backs);
+        Assert.True(pad.Focus.Visible);
+        Assert.Empty(pad.Screen.Pressed);
 
         pad.Scope.BackButton = pad.Buttons["F"];
         pad.Send(NavigationCommand.Back);

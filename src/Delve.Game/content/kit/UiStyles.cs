@@ -80,6 +80,8 @@ public static class UiStyles
     public static readonly ButtonStyle DialogNo = new(SecondarySprites, DialogCaption, new Vector2(360, 150));
     /// <summary>A round icon button (close, settings); its picture sits on top and the caption is empty.</summary>
     public static readonly ButtonStyle Round = new(RoundSprites, ButtonCaption, new Vector2(136, 140));
+    /// <summary>The close button of a panel: round, with <see cref="CloseIcon"/> passed as its icon.</summary>
+    public static readonly ButtonStyle Close = Round with { Size = new Vector2(120, 124) };
     public const string CloseIcon = "ui/icon_close";
 
     // --- Panels --------------------------------------------------------------------------------
