@@ -6,6 +6,14 @@ namespace Delve.Game.Content;
 /// Where a screen built with the kit starts: a canvas at the reference resolution whose root carries the
 /// screen's container. Build the whole tree, then activate it (or clone the template), so every container
 /// binds and every tween wakes once the screen is complete.
+/// <code>
+/// var screen = UiKit.Screen&lt;ShopScreen&gt;("Shop");
+/// var page = screen.Column("Page", new Vector2(1000, 1800), at: UiAnchor.Top(40));
+/// page.Localized("Title", "Shop", UiStyles.Title, new Vector2(900, 110));
+/// var buy = page.Button(ShopScreen.BuyButton, "Buy", UiStyles.Primary);   // buy.Caption is its label
+/// screen.Focus(first: buy.Button);
+/// screen.GameObject.SetActive(true);
+/// </code>
 /// </summary>
 public static class UiKit
 {
