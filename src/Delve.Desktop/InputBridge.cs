@@ -28,6 +28,7 @@ internal sealed class InputBridge
     private readonly HashSet<int> touchesDown = new();
     private readonly HashSet<int> touchesSeen = new();
     private bool backFromPad;
+    private readonly NavigationKeys navigation = new();
 
     /// <summary>Reads the devices and feeds the world's input. Call once per frame before stepping the world.</summary>
     public void Poll(InputState input, Letterbox box, bool windowActive)
@@ -37,6 +38,7 @@ internal sealed class InputBridge
         PollTouches(input, box);
         PollKeyboard(input, windowActive);
         PollGamepad(input);
+        navigation.Poll(input, windowActive);
     }
 
     private void PollMouse(InputState input, Letterbox box, bool windowActive)

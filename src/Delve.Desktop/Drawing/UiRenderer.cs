@@ -26,6 +26,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly List<XnaRect?> clips = new();
     private readonly Vector2[] corners = new Vector2[4];
     private readonly BatchState state;
+    private readonly FocusRing focusRing;
 
     public UiRenderer(GraphicsDevice device, SpriteBatch batch, AtlasLibrary atlases, FontLibrary fonts, World world)
     {
@@ -37,6 +38,7 @@ internal sealed class UiRenderer : IDisposable
         text = new TextLayout(fonts);
         quads = new QuadPainter(batch);
         radial = new RadialFill(device);
+        focusRing = new FocusRing(device);
     }
 
     public void Draw()
@@ -57,6 +59,8 @@ internal sealed class UiRenderer : IDisposable
                 case Label label: DrawLabel(label, toScreen, r, node.Alpha, clip); break;
             }
         }
+        Begin(null);
+        focusRing.Draw(quads, world.Ui.Focus, world.Time.UnscaledTime);
         DrawOpenDropdowns();
         End();
         text.Prune();
@@ -180,5 +184,9 @@ internal sealed class UiRenderer : IDisposable
 
     private void End() => state.End();
 
-    public void Dispose() => radial.Dispose();
+    public void Dispose()
+    {
+        radial.Dispose();
+        focusRing.Dispose();
+    }
 }

@@ -25,6 +25,8 @@ public sealed class InputState
     private readonly List<int> endedIds = new();
     private readonly List<Touch> touches = new();
     private readonly HashSet<int> overUi = new();
+    private readonly List<NavigationCommand> queuedNavigation = new();
+    private readonly List<NavigationCommand> frameNavigation = new();
 
     private readonly bool[] keyNow = new bool[KeySlots];
     private readonly bool[] keyPrev = new bool[KeySlots];
@@ -80,6 +82,9 @@ public sealed class InputState
         if (down) buttonPressedSinceLastFrame[b] = true;
     }
 
+    /// <summary>A focus move for the UI, taken in at the start of the next frame.</summary>
+    public void Navigate(NavigationCommand command) => queuedNavigation.Add(command);
+
     /// <summary>The left stick, x right and y up, each in [-1, 1].</summary>
     public void SetGamepadStick(Vector2 value) => stickFed = value;
 
@@ -98,6 +103,9 @@ public sealed class InputState
     {
         if (value) overUi.Add(id); else overUi.Remove(id);
     }
+
+    public int NavigationEventCount => frameNavigation.Count;
+    public NavigationCommand GetNavigationEvent(int index) => frameNavigation[index];
 
     public int TouchCount => touches.Count;
     public Touch GetTouch(int index) => touches[index];
@@ -158,6 +166,9 @@ public sealed class InputState
 
         for (int i = 0; i < queued.Count; i++) Accept(queued[i]);
         queued.Clear();
+        frameNavigation.Clear();
+        frameNavigation.AddRange(queuedNavigation);
+        queuedNavigation.Clear();
 
         foreach (var (id, t) in tracks)
         {

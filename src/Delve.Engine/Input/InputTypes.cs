@@ -47,3 +47,16 @@ public enum GamepadButton
     LeftStick = 8, RightStick = 9,
     DPadUp = 10, DPadDown = 11, DPadLeft = 12, DPadRight = 13,
 }
+
+/// <summary>A move of the keyboard or gamepad focus, fed by the host from arrows, d-pad, Enter, Escape and A/B.</summary>
+public enum NavigationCommand
+{
+    Up = 0,
+    Down = 1,
+    Left = 2,
+    Right = 3,
+    /// <summary>Press the focused button (Enter, gamepad A).</summary>
+    Submit = 4,
+    /// <summary>Close the top dialog or leave the screen (Escape, gamepad B).</summary>
+    Back = 5,
+}

@@ -10,6 +10,7 @@ public readonly record struct UiHit(RectLayout Element, Canvas Canvas);
 /// raycast target (canvases by descending sorting order, within a canvas the reverse of draw order) and binds
 /// the pointer to it until lifted: up and drag events follow the press even off the element. A press on the
 /// UI is marked used and the pointer counts as over the UI until lifted. Developer panels take pointers first.
+/// After the pointers, the frame's navigation commands move the keyboard and gamepad focus (<see cref="Focus"/>).
 /// </summary>
 public sealed class UiSystem
 {
@@ -26,7 +27,11 @@ public sealed class UiSystem
     {
         this.world = world;
         canvases = CanvasRegistry.Of(world);
+        Focus = new FocusNavigator(world);
     }
+
+    /// <summary>Keyboard and gamepad focus among the buttons of the top screen or dialog.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Live canvases, bottom first.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases.InDrawOrder;
@@ -101,10 +106,12 @@ public sealed class UiSystem
                 case PointerPhase.Cancel: OnUp(i, e, cancelled: true); break;
             }
         }
+        Focus.Process();
     }
 
     private void OnDown(int index, in PointerEvent e)
     {
+        Focus.HideRing();
         if (FindCapture(e.Id) is { } stale) Finish(stale, e, cancelled: true);   // a lift we never saw
         if (openLists.Count > 0) { DownWhileListOpen(index, e); return; }
         if (!Raycast(e.Position, out var hit)) return;   // the world's

@@ -49,6 +49,7 @@ public class UiAllocationTests
         var dd = UiFixture.Box(canvas, "Quality", 700, 1600, 300, 80).GameObject.AddComponent<Dropdown>();
         dd.Options.AddRange(["Low", "High"]);
         new GameObject("Dev").AddComponent<StatsPanel>();
+        canvas.gameObject.AddComponent<FocusScope>();
 
         var nodes = new List<UiNode>();
         World.Current.Ui.GetDrawList(nodes);
@@ -56,7 +57,7 @@ public class UiAllocationTests
     }
 
     [Fact]
-    public void Frames_without_input_or_changes_allocate_nothing()
+    public void Frames_without_pointer_input_or_changes_allocate_nothing_even_while_focus_moves()
     {
         using var world = new World();
         int elements = BuildScreen();
@@ -65,8 +66,11 @@ public class UiAllocationTests
         var drawList = new List<UiNode>(128);
         var labels = new List<Label>();
         world.Scenes.ActiveScene.RootObjects[0].GetComponentsInChildren(labels);
+        int frame = 0;
         void OneFrame()
         {
+            // Keys walk the focus along the menu and back.
+            world.Input.Navigate(frame++ % 8 < 4 ? NavigationCommand.Right : NavigationCommand.Left);
             world.Frame();
             world.Ui.GetDrawList(drawList);
             for (int l = 0; l < labels.Count; l++) _ = labels[l].Runs.Count;
@@ -81,5 +85,6 @@ public class UiAllocationTests
         Assert.Equal(0, allocated);
         Assert.Equal(elements, drawList.Count);
         Assert.Equal(3, world.Gui.Commands.Count);
+        Assert.NotNull(world.Ui.Focus.Focused);
     }
 }

@@ -15,6 +15,7 @@ public static class GameScenes
         LocalizeContent.Register(world);
         ItemContent.Register(world);
         ChapterContent.Register(world);
+        FeedbackTemplates.Register(world);
         // Captions of popups pass through the current language.
         TextSource.Translate = static key => Localize.Instance.Translate(key);
         world.Scenes.Register(Gallery, GalleryScene.Build);

@@ -33,7 +33,7 @@ public static class PlayScene
         hero.GameObject.AddComponent<MapBound>().isPlayer = true;
         // The generator builds map 0 before the first frame and puts the hero on it.
         ChapterMap.Create(hero: hero);
-        FeedbackTemplates.Build();
+        FeedbackTemplates.Spawn(World.Current);
         SoundContent.Build(World.Current);
         GameServices.ReportLoadProblem();
     }

@@ -5,81 +5,123 @@ namespace Delve.Game.Content;
 
 /// <summary>
 /// The shared feedback widgets of every scene: the yes/no dialog, the alert, the toast column and
-/// the popup service that feeds them. Built hidden; their tweens open and close them.
+/// the popup service that feeds them, on one canvas above the screens. Built hidden; their tweens open
+/// and close them. Each dialog captures keyboard and gamepad focus while it is open.
 /// </summary>
 public static class FeedbackTemplates
 {
-    /// <summary>A canvas above the screens with the popup service, both dialogs and the toast service.</summary>
-    public static (PopupDialogManager popups, ToastMessageManager toasts) Build(string name = "Feedback", int sortingOrder = 50)
+    public const string Path = "UI/Feedback";
+    public const string CanvasName = "Feedback";
+    public const int SortingOrder = 50;
+
+    public const string Dialog = "Dialog";
+    public const string Alert = "Alert";
+    public const string Toasts = "Toasts";
+    public const string Toast = "Toast";
+
+    public const string Panel = "Panel";
+    public const string Message = "Message";
+    public const string Yes = "Yes";
+    public const string No = "No";
+    public const string YesText = Yes + UiPart.CaptionSuffix;
+    public const string NoText = No + UiPart.CaptionSuffix;
+    /// <summary>The tween that opens a dialog forwards and closes it backwards.</summary>
+    public const string Open = "Open";
+    public const string Icon = "Icon";
+    public const string Text = "Text";
+
+    private static readonly Vector2 DialogSize = new(900, 620);
+    private static readonly Vector2 ToastSize = new(860, 130);
+
+    /// <summary>Every name the wiring below reads.</summary>
+    public static readonly UiNames Reads = new UiNames()
+        .In(Dialog, d => d.Texts(Message, YesText, NoText).Buttons(Yes, No).Tweens(Open))
+        .In(Alert, d => d.Texts(Message, YesText).Buttons(Yes).Tweens(Open))
+        .In(Toast, t => t.Images(Icon).Texts(Text))
+        .Objects(Toasts);
+
+    public static void Register(World world) => world.Resources.RegisterTemplate(Path, () => Build(world));
+
+    /// <summary>The feedback canvas template: the popup service with both dialogs and the toast service.</summary>
+    public static GameObject Build(World world)
     {
-        var canvas = UiBuilder.Canvas(name, sortingOrder).Transform;
-        var popups = canvas.GameObject.AddComponent<PopupDialogManager>();
-        popups.dialog = Dialog(canvas, "Dialog", twoButtons: true);
-        popups.alert = Dialog(canvas, "Alert", twoButtons: false);
-        popups.Init();
-        var toasts = Toasts(canvas);
-        return (popups, toasts);
+        var canvas = UiKit.Screen<UIContainer>(CanvasName, SortingOrder, template: true, focus: false);
+        var popups = canvas.Add<PopupDialogManager>();
+        popups.dialog = BuildDialog(canvas, Dialog, twoButtons: true);
+        popups.alert = BuildDialog(canvas, Alert, twoButtons: false);
+        BuildToasts(canvas);
+        return canvas.GameObject;
     }
 
-    private static PopupDialog Dialog(Transform canvas, string name, bool twoButtons)
+    /// <summary>Clones the feedback canvas into the running scene and makes its services the scene's.</summary>
+    public static (PopupDialogManager popups, ToastMessageManager toasts) Spawn(World world)
     {
-        var root = UiBuilder.Stretch(canvas, name).GameObject;
+        if (!world.Resources.Contains(Path)) Register(world);
+        var copy = EngineObject.Instantiate(world.Resources.LoadTemplate(Path)!);
+        var popups = copy.GetComponent<PopupDialogManager>()!;
+        popups.Init();
+        return (popups, copy.GetComponentInChildren<ToastMessageManager>()!);
+    }
+
+    private static PopupDialog BuildDialog(UiPart canvas, string name, bool twoButtons)
+    {
+        var part = canvas.NestedFill<UIContainer>(name);
+        var root = part.GameObject;
         root.SetActive(false);
         root.AddComponent<CanvasGroup>();
-        var dim = root.AddComponent<Image>();
-        dim.SpriteName = UiBuilder.White;
-        dim.Color = new Color(0.02f, 0.02f, 0.06f, 0.65f);   // also stops touches reaching the screen below
+        var veil = root.AddComponent<Image>();
+        veil.SpriteName = UiStyles.Dim.Sprite;
+        veil.Color = UiStyles.Dim.Tint;
 
-        var panel = UiBuilder.Image(root.Transform, "Panel", UiBuilder.Panel, new Vector2(0, 40), new Vector2(900, 620), type: ImageType.Sliced);
-        var message = UiBuilder.Label(panel.Transform, "Message", "", new Vector2(0, 90), new Vector2(800, 300), 52f, outline: new Color(0, 0, 0, 0.3f));
-        var dialog = root.AddComponent<PopupDialog>();
-        dialog.message = message;
-
-        float y = -190;
-        var yes = UiBuilder.Button(panel.Transform, "Yes", "", twoButtons ? new Vector2(-200, y) : new Vector2(0, y), new Vector2(360, 150), fontSize: 52f);
-        Wire(yes, root, nameof(PopupDialog.OnYes));
-        dialog.yesText = Caption(yes);
-        if (twoButtons)
-        {
-            var no = UiBuilder.Button(panel.Transform, "No", "", new Vector2(200, y), new Vector2(360, 150), UiBuilder.ButtonSecondary, UiBuilder.ButtonSecondaryPressed, 52f);
-            Wire(no, root, nameof(PopupDialog.OnNo));
-            dialog.noText = Caption(no);
-        }
+        var panel = part.Panel(Panel, UiStyles.Window, DialogSize, UiAnchor.At(0, 40)).Stacked(spacing: 30f, padding: UiStyles.Window.Padding);
+        panel.Text(Message, "", UiStyles.Heading, new Vector2(800, 330));
+        var answers = panel.Row("Answers", new Vector2(800, UiStyles.DialogYes.Size.Y), spacing: 40f);
+        var yes = answers.Button(Yes, "", UiStyles.DialogYes, localized: false);
+        var no = twoButtons ? answers.Button(No, "", UiStyles.DialogNo, localized: false) : (KitButton?)null;
 
         // Opens with a pop and a fade; closing runs it backwards and then hides the dialog.
-        var tween = TweenBuilder.Tween(root, life: 0.25f, lifeType: UITween.LifeType.DeActiveAfterReverse);
+        var tween = part.Bind(Open, TweenBuilder.Tween(root, life: 0.25f, lifeType: UITween.LifeType.DeActiveAfterReverse));
         TweenBuilder.Step(tween, UITween.TweenType.Scale, panel.GameObject, 0.25f, curve: TweenBuilder.Pop).Vectors(new Vector3(0.6f, 0.6f, 1), Vector3.One);
         TweenBuilder.Step(tween, UITween.TweenType.Alpha_CanvasGroup, root, 0.2f).Alphas(0f, 1f);
-        dialog.tween = tween;
+
+        // Enter answers yes; Escape answers with the second button, or closes an alert.
+        part.Focus(first: yes.Button, back: (no ?? yes).Button);
+        return Wire(part.Container, root.AddComponent<PopupDialog>());
+    }
+
+    /// <summary>Connects a dialog to its elements through the names it reads.</summary>
+    private static PopupDialog Wire(UIContainer c, PopupDialog dialog)
+    {
+        dialog.message = c.Text(Message);
+        dialog.tween = c.Tween(Open);
+        dialog.yesText = c.Text(YesText);
+        dialog.noText = c.TextOrNull(NoText);
+        Answer(c.Button(Yes), dialog, nameof(PopupDialog.OnYes));
+        if (c.ButtonOrNull(No) is { } no) Answer(no, dialog, nameof(PopupDialog.OnNo));
         return dialog;
     }
 
-    private static ToastMessageManager Toasts(Transform canvas)
+    private static void Answer(Button b, PopupDialog dialog, string method)
     {
-        var column = UiBuilder.Element(canvas, "Toasts", new Vector2(0, -360), new Vector2(900, 600), new Vector2(0.5f, 1f));
-        var stack = column.GameObject.AddComponent<StackLayout>();
-        stack.Vertical = true;
-        stack.Spacing = 16f;
-        stack.ChildAlignment = TextAnchor.UpperCenter;
-
-        var toast = UiBuilder.Image(column.Transform, "Toast", "ui/toast", Vector2.Zero, new Vector2(860, 130), type: ImageType.Sliced);
-        var icon = UiBuilder.Image(toast.Transform, "Icon", null, new Vector2(70, 0), new Vector2(84, 84), anchor: new Vector2(0, 0.5f));
-        var text = UiBuilder.Label(toast.Transform, "Text", "", new Vector2(40, 0), new Vector2(640, 110), 44f);
-        var message = toast.GameObject.AddComponent<ToastMessage>();
-        message.image = icon;
-        message.text = text;
-
-        var manager = column.GameObject.AddComponent<ToastMessageManager>();
-        manager.toastMessage = message;
-        toast.GameObject.SetActive(false);
-        return manager;
-    }
-
-    private static void Wire(Button b, GameObject handler, string method)
-    {
-        b.Handler = handler;
+        b.Handler = dialog.GameObject;
         b.MethodName = method;
     }
 
-    private static Label Caption(Button b) => b.Transform.Find("Text")!.GameObject.GetComponent<Label>()!;
+    private static void BuildToasts(UiPart canvas)
+    {
+        var column = canvas.Column(Toasts, new Vector2(900, 600), 16f, at: UiAnchor.Top(60));
+        var toast = column.Nested<UIContainer>(Toast, ToastSize);
+        var back = toast.GameObject.AddComponent<Image>();
+        back.SpriteName = UiStyles.ToastPanel.Sprite;
+        back.Type = ImageType.Sliced;
+        toast.Picture(Icon, null, new Vector2(84, 84), UiAnchor.Left(28));
+        toast.Text(Text, "", UiStyles.Body, new Vector2(640, 110), UiAnchor.At(40, 0));
+
+        var message = toast.Add<ToastMessage>();
+        message.image = toast.Container.Image(Icon);
+        message.text = toast.Container.Text(Text);
+        var manager = column.Add<ToastMessageManager>();
+        manager.toastMessage = message;
+        toast.GameObject.SetActive(false);
+    }
 }
