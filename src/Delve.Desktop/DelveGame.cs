@@ -47,7 +47,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         world = new World(AudioBackends.Create());
-        world.Preferences = PlayerStore.Open();
+        world.Preferences = PlayerStore.Open(options);
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         world.Input.Dpi = DisplayInfo.Dpi();
         drawer = new SceneDrawer(GraphicsDevice, world, AssetPaths.Root);
@@ -62,8 +62,26 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         }
         GameScenes.RegisterAll(world);
         string scene = options.Scene ?? GameScenes.StartScene;
-        world.Scenes.LoadScene(scene);
+        try
+        {
+            ShippedTables.CheckAll();
+            world.Scenes.LoadScene(scene);
+        }
+        catch (ShippedTableException e)
+        {
+            ShowStartError(e);
+        }
         ApplyFrameRate();
+    }
+
+    /// <summary>Set when a shipped table is broken: the window shows the error instead of the game.</summary>
+    public ShippedTableException? StartError { get; private set; }
+
+    private void ShowStartError(ShippedTableException error)
+    {
+        StartError = error;
+        Console.Error.WriteLine(error.Message);
+        StartErrorScene.Open(world, error);
     }
 
     private void OnResize(object? sender, EventArgs e)
@@ -99,7 +117,15 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
 
         // Screenshot runs step a fixed frame time so the picture is the same on every machine.
         float dt = options.Frames is not null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
-        world.Step(dt);
+        try
+        {
+            world.Step(dt);
+        }
+        catch (ShippedTableException e) when (StartError is null)
+        {
+            // A table read late, when a scene first needs it: the same error screen.
+            ShowStartError(e);
+        }
         if (world.Time.TargetFrameRate != (IsFixedTimeStep ? (int)Math.Round(1.0 / TargetElapsedTime.TotalSeconds) : -1)) ApplyFrameRate();
         base.Update(gameTime);
     }
