@@ -14,9 +14,11 @@ public static class ShippedTables
     }
 
     /// <summary>The text of a shipped table; throws <see cref="ShippedTableException"/> when it cannot be read or has no rows.</summary>
-    public static string Read(string fileName)
+    public static string Read(string fileName) => Read(GameAssets.TablesDir, fileName);
+
+    public static string Read(string folder, string fileName)
     {
-        string path = Path.Combine(GameAssets.TablesDir, fileName);
+        string path = Path.Combine(folder, fileName);
         string text;
         try
         {
@@ -24,17 +26,17 @@ public static class ShippedTables
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw Fail(fileName, "cannot be read (" + e.Message + ")");
+            throw Fail(path, fileName, "cannot be read (" + e.Message + ")");
         }
         if (TabTable.Parse(text).Count == 0)
-            throw Fail(fileName, text.Length == 0 ? "is empty" : "has no rows below its header");
+            throw Fail(path, fileName, text.Length == 0 ? "is empty" : "has no rows below its header");
         return text;
     }
 
-    private static ShippedTableException Fail(string fileName, string reason)
+    private static ShippedTableException Fail(string path, string fileName, string reason)
     {
         var error = new ShippedTableException(fileName, reason);
-        Log.Warn(error.Message + " (" + Path.Combine(GameAssets.TablesDir, fileName) + ")");
+        Log.Warn(error.Message + " (" + path + ")");
         return error;
     }
 }
