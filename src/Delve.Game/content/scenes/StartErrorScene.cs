@@ -26,8 +26,8 @@ public static class StartErrorScene
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cam.AddComponent<Camera>().BackgroundColor = new Color(0.10f, 0.08f, 0.12f);
         var canvas = UiBuilder.Canvas("Canvas").Transform;
-        UiBuilder.Label(canvas, "Title", title, new Vector2(0, 220), new Vector2(940, 520), 56f, Ink);
-        UiBuilder.Label(canvas, "Detail", detail, new Vector2(0, -260), new Vector2(940, 360), 40f);
+        UiBuilder.Label(canvas, "Title", title, new Vector2(0, 140), new Vector2(940, 360), 56f, Ink);
+        UiBuilder.Label(canvas, "Detail", detail, new Vector2(0, -140), new Vector2(940, 200), 40f);
     }
 
     /// <summary>The title in the player's language, unless the broken table is the one that holds the languages.</summary>
