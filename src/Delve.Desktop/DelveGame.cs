@@ -64,6 +64,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         string scene = options.Scene ?? GameScenes.StartScene;
         try
         {
+            // Every shipped table is read once here, so a broken install shows its error before any scene.
             ShippedTables.CheckAll();
             world.Scenes.LoadScene(scene);
         }
@@ -117,15 +118,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
 
         // Screenshot runs step a fixed frame time so the picture is the same on every machine.
         float dt = options.Frames is not null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
-        try
-        {
-            world.Step(dt);
-        }
-        catch (ShippedTableException e) when (StartError is null)
-        {
-            // A table read late, when a scene first needs it: the same error screen.
-            ShowStartError(e);
-        }
+        world.Step(dt);
         if (world.Time.TargetFrameRate != (IsFixedTimeStep ? (int)Math.Round(1.0 / TargetElapsedTime.TotalSeconds) : -1)) ApplyFrameRate();
         base.Update(gameTime);
     }

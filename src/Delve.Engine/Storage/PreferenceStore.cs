@@ -239,7 +239,7 @@ public sealed class PreferenceStore : IDisposable
         {
             log($"Preferences: the last good copy {GoodCopyPath} could not be read either ({good.Problem}); kept it as {goodAside}");
         }
-        if (read.IsMissing && !good.IsLoaded) return;   // first run
+        if (read.IsMissing && good.IsMissing) return;   // first run
         Report(read, asideName, moveFailure, restored: good.IsLoaded);
     }
 

@@ -69,6 +69,18 @@ public class PreferenceGoodCopyTests
     }
 
     [Fact]
+    public void AMissingFileWithADamagedGoodCopyIsToldAsAFreshStart()
+    {
+        using var folder = new StoreFolder();
+        File.WriteAllText(GoodCopy(folder), "copy damage");
+
+        using var store = folder.Open();
+
+        Assert.Equal(PreferenceLoadProblem.StartedEmpty, store.LoadProblem);
+        Assert.Equal(["prefs.json.good.corrupt-20310405-060708-009"], folder.FileNames());
+    }
+
+    [Fact]
     public void AFirstRunWritesNoGoodCopyAndIsNotAProblem()
     {
         using var folder = new StoreFolder();
