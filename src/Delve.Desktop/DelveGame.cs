@@ -47,7 +47,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         world = new World(AudioBackends.Create());
-        world.Preferences = PlayerStore.Open();
+        world.Preferences = PlayerStore.Open(options);
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         world.Input.Dpi = DisplayInfo.Dpi();
         drawer = new SceneDrawer(GraphicsDevice, world, AssetPaths.Root);
@@ -62,8 +62,27 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         }
         GameScenes.RegisterAll(world);
         string scene = options.Scene ?? GameScenes.StartScene;
-        world.Scenes.LoadScene(scene);
+        try
+        {
+            // Every shipped table is read once here, so a broken install shows its error before any scene.
+            ShippedTables.CheckAll();
+            world.Scenes.LoadScene(scene);
+        }
+        catch (ShippedTableException e)
+        {
+            ShowStartError(e);
+        }
         ApplyFrameRate();
+    }
+
+    /// <summary>Set when a shipped table is broken: the window shows the error instead of the game.</summary>
+    public ShippedTableException? StartError { get; private set; }
+
+    private void ShowStartError(ShippedTableException error)
+    {
+        StartError = error;
+        Console.Error.WriteLine(error.Message);
+        StartErrorScene.Open(world, error);
     }
 
     private void OnResize(object? sender, EventArgs e)

@@ -19,9 +19,11 @@ internal sealed record HostOptions
     public bool Hard { get; init; }
     public int PreviewCount { get; init; } = 5;
     public string PreviewDir { get; init; } = "map-previews";
+    /// <summary>The folder that holds the player store (prefs.json, settings.json) for this run, instead of the user data folder.</summary>
+    public string? DataDir { get; init; }
 
     public const string Usage =
-        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --preview-maps CHAPTER [--count N] [--out DIR]";
+        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --preview-maps CHAPTER [--count N] [--out DIR]  --data-dir DIR";
 
     /// <summary>Parses the command line; returns null and an error text for anything it does not understand.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -78,6 +80,10 @@ internal sealed record HostOptions
                 case "--out":
                     if (Next() is not { } dir) return Fail(out error, "--out needs a folder");
                     o = o with { PreviewDir = dir };
+                    break;
+                case "--data-dir":
+                    if (Next() is not { Length: > 0 } dataDir) return Fail(out error, "--data-dir needs a folder");
+                    o = o with { DataDir = dataDir };
                     break;
                 case "--stats":
                     o = o with { Stats = true };

@@ -2,21 +2,28 @@ using Delve.Engine;
 
 namespace Delve.Desktop;
 
-/// <summary>The player's preference store in the user data folder; screenshot runs use a scratch store.</summary>
+/// <summary>
+/// The preference store a run uses: the one in the folder --data-dir names, else a scratch store for
+/// developer runs (screenshots, previews, headless), else the player's in the user data folder.
+/// </summary>
 internal static class PlayerStore
 {
     public const string AppName = "Delve";
 
-    /// <summary>Set for developer runs that must not touch the player's progress.</summary>
-    public static bool Scratch { get; set; }
+    /// <summary>Developer runs that must not touch the player's progress, unless a data folder is named.</summary>
+    public static bool UsesScratch(HostOptions options) =>
+        options.DataDir is null && (options.Frames is not null || options.PreviewChapter is not null || options.Headless);
 
-    public static PreferenceStore Open()
+    public static PreferenceStore Open(HostOptions options)
     {
-        if (Scratch)
+        if (options.DataDir is { } dir)
+        {
+            Directory.CreateDirectory(dir);
+            return new PreferenceStore(Path.Combine(dir, PreferenceStore.DefaultFileName));
+        }
+        if (UsesScratch(options))
             return new PreferenceStore(Path.Combine(Path.GetTempPath(), "delve-scratch-" + Guid.NewGuid().ToString("N") + ".json"));
-        var store = PreferenceStore.OpenDefault(AppName);
-        if (store.LastLoadProblem is { } problem) Log.Warn(problem);
-        return store;
+        return PreferenceStore.OpenDefault(AppName);
     }
 
     /// <summary>Flushes what the game set, once, at the end of the run.</summary>

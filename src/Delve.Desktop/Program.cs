@@ -27,8 +27,6 @@ public static class Program
         // The chapter a play starts in, as the lobby's chapter cards would choose it (1-based here).
         if (options.Chapter is { } chapter) LobbyUIManager.SELECT_CHAPTER = chapter - 1;
         if (options.Hard) LobbyUIManager.HARD_MODE = true;
-        // Screenshot and preview runs are for developers: they never touch the player's progress.
-        PlayerStore.Scratch = options.Frames is not null || options.PreviewChapter is not null;
         if (options.Headless) return RunHeadless(options);
 
         try
@@ -40,7 +38,7 @@ public static class Program
                 Console.Error.WriteLine(shotError);
                 return 1;
             }
-            return 0;
+            return game.StartError is null ? 0 : BrokenInstall;
         }
         catch (Exception e) when (IsNoDisplay(e))
         {
@@ -53,6 +51,7 @@ public static class Program
     private static int RunHeadless(HostOptions options)
     {
         using var world = new World();
+        world.Preferences = PlayerStore.Open(options);
         GameAssets.TablesDir = AssetPaths.Tables;
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         GameScenes.RegisterAll(world);
@@ -62,12 +61,28 @@ public static class Program
             Console.Error.WriteLine($"No scene named '{scene}'.");
             return 2;
         }
-        world.Scenes.LoadScene(scene);
         int frames = options.Frames ?? 60;
-        for (int i = 0; i < frames; i++) world.Step(1f / 60f);
+        try
+        {
+            ShippedTables.CheckAll();
+            world.Scenes.LoadScene(scene);
+            for (int i = 0; i < frames; i++) world.Step(1f / 60f);
+        }
+        catch (ShippedTableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return BrokenInstall;
+        }
+        finally
+        {
+            PlayerStore.Close(world);
+        }
         Console.WriteLine($"Scene '{scene}' ran {frames} frames headless.");
         return 0;
     }
+
+    /// <summary>The exit code of a run whose shipped files are broken.</summary>
+    private const int BrokenInstall = 4;
 
     private static bool IsNoDisplay(Exception e)
     {

@@ -44,6 +44,33 @@ internal static class PreferenceFile
         return buffer.ToArray();
     }
 
+    /// <summary>What reading one file gave: its entries, or that it is missing, or why it cannot be read.</summary>
+    public readonly record struct FileRead(byte[]? Bytes, Dictionary<string, string>? Strings, Dictionary<string, int>? Ints, string? Problem)
+    {
+        public bool IsLoaded => Strings is not null;
+        public bool IsMissing => Bytes is null && Problem is null;
+    }
+
+    /// <summary>Reads and decodes the file at a path.</summary>
+    public static FileRead ReadFrom(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return default;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new FileRead(null, null, null, "it could not be opened: " + e.Message);
+        }
+        string? problem = Decode(bytes, out var strings, out var ints);
+        return problem is null ? new FileRead(bytes, strings, ints, null) : new FileRead(bytes, null, null, problem);
+    }
+
     /// <summary>Reads the file's bytes; on failure returns why and leaves both maps empty.</summary>
     public static string? Decode(ReadOnlyMemory<byte> bytes, out Dictionary<string, string> strings, out Dictionary<string, int> ints)
     {

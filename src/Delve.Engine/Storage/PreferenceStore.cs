@@ -6,13 +6,16 @@ namespace Delve.Engine;
 /// The game's options and save record: string and integer entries by key, kept in one JSON file.
 /// Changes stay in memory until <see cref="Save"/> (or <see cref="Dispose"/>), which writes the whole
 /// store through a synced temporary file renamed over the old one, so a crash never leaves a torn file.
-/// A file that cannot be read is moved aside, never overwritten, and the store starts empty.
-/// Safe for one writer thread (the main loop) alongside readers.
+/// Every file that loads well is also kept as the last good copy (<c>prefs.json.good</c>); a file that
+/// cannot be read is moved aside, never overwritten, and the store starts from that copy, or empty when
+/// there is none. Safe for one writer thread (the main loop) alongside readers.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
     public const string DefaultFileName = "prefs.json";
     private const string AsideMarker = ".corrupt-";
+    /// <summary>Ends the name of the last good copy beside the file.</summary>
+    public const string GoodCopySuffix = ".good";
 
     private readonly object gate = new();
     private readonly Action<string> log;
@@ -28,8 +31,10 @@ public sealed class PreferenceStore : IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = Path.GetFullPath(filePath);
+        GoodCopyPath = FilePath + GoodCopySuffix;
         this.log = log;
         AtomicFile.RemoveStaleTemps(FilePath);
+        AtomicFile.RemoveStaleTemps(GoodCopyPath);
         strings = new Dictionary<string, string>(StringComparer.Ordinal);
         ints = new Dictionary<string, int>(StringComparer.Ordinal);
         Load(utcNow);
@@ -51,6 +56,23 @@ public sealed class PreferenceStore : IDisposable
         => UserDataDirectory.Resolve(appName, UserDataDirectory.CurrentConvention, env, Environment.GetFolderPath);
 
     public string FilePath { get; }
+
+    /// <summary>The last file that loaded well, kept beside it to restore from.</summary>
+    public string GoodCopyPath { get; }
+
+    /// <summary>What the player must be told about the open; <see cref="PreferenceLoadProblem.None"/> when it went well.</summary>
+    public PreferenceLoadProblem LoadProblem { get; private set; }
+
+    /// <summary>The load problem, once: later calls return <see cref="PreferenceLoadProblem.None"/>.</summary>
+    public PreferenceLoadProblem TakeLoadProblem()
+    {
+        lock (gate)
+        {
+            var problem = LoadProblem;
+            LoadProblem = PreferenceLoadProblem.None;
+            return problem;
+        }
+    }
 
     /// <summary>What went wrong reading the file at open, worded for the player; null when it loaded or did not exist.</summary>
     public string? LastLoadProblem { get; private set; }
@@ -108,6 +130,19 @@ public sealed class PreferenceStore : IDisposable
             if (ints.TryGetValue(key, out int old) && old == value) return;
             ints[key] = value;
             dirty = true;
+        }
+    }
+
+    /// <summary>True when some string or integer key begins with the prefix.</summary>
+    public bool HasKeyStartingWith(string prefix)
+    {
+        ArgumentNullException.ThrowIfNull(prefix);
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            foreach (var key in strings.Keys) if (key.StartsWith(prefix, StringComparison.Ordinal)) return true;
+            foreach (var key in ints.Keys) if (key.StartsWith(prefix, StringComparison.Ordinal)) return true;
+            return false;
         }
     }
 
@@ -181,45 +216,93 @@ public sealed class PreferenceStore : IDisposable
 
     private void Load(Func<DateTime> utcNow)
     {
-        byte[] bytes;
+        var read = PreferenceFile.ReadFrom(FilePath);
+        if (read.IsLoaded)
+        {
+            Adopt(read);
+            KeepGoodCopy(read.Bytes!);
+            return;
+        }
+        string? asideName = null, moveFailure = null;
+        if (!read.IsMissing)
+        {
+            asideName = MoveAside(FilePath, utcNow, out moveFailure);
+            if (asideName is null) CanSave = false;
+        }
+        var good = PreferenceFile.ReadFrom(GoodCopyPath);
+        if (good.IsLoaded)
+        {
+            Adopt(good);
+            dirty = true;   // the next save puts the restored entries back in the file
+        }
+        else if (!good.IsMissing && MoveAside(GoodCopyPath, utcNow, out _) is { } goodAside)
+        {
+            log($"Preferences: the last good copy {GoodCopyPath} could not be read either ({good.Problem}); kept it as {goodAside}");
+        }
+        if (read.IsMissing && good.IsMissing) return;   // first run
+        Report(read, asideName, moveFailure, restored: good.IsLoaded);
+    }
+
+    private void Adopt(PreferenceFile.FileRead read)
+    {
+        strings = read.Strings!;
+        ints = read.Ints!;
+    }
+
+    /// <summary>Keeps the bytes that just loaded well as the copy to restore from; a failure only costs that copy.</summary>
+    private void KeepGoodCopy(byte[] bytes)
+    {
         try
         {
-            bytes = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return;   // first run
+            if (File.Exists(GoodCopyPath) && File.ReadAllBytes(GoodCopyPath).AsSpan().SequenceEqual(bytes)) return;
+            AtomicFile.Replace(GoodCopyPath, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SetAside("it could not be opened: " + e.Message, utcNow);
-            return;
+            log($"Preferences: could not keep the last good copy {GoodCopyPath}: {e.Message}");
         }
-        string? problem = PreferenceFile.Decode(bytes, out var loadedStrings, out var loadedInts);
-        if (problem is null)
-        {
-            strings = loadedStrings;
-            ints = loadedInts;
-            return;
-        }
-        SetAside(problem, utcNow);
     }
 
-    /// <summary>Moves an unreadable file to a timestamped name beside it, never over an earlier one.</summary>
-    private void SetAside(string reason, Func<DateTime> utcNow)
+    private void Report(PreferenceFile.FileRead read, string? asideName, string? moveFailure, bool restored)
     {
+        string what = read.IsMissing ? "The preference file was missing"
+            : $"The saved preferences could not be read ({read.Problem})";
+        string kept = asideName is not null ? $" They were kept as {asideName}." : "";
+        if (!CanSave)
+        {
+            LoadProblem = PreferenceLoadProblem.NotSaving;
+            LastLoadProblem = $"{what} nor moved aside ({moveFailure}). The game started with "
+                + (restored ? "the last good copy" : "default settings")
+                + " and will not save them, so the old file stays as it is.";
+        }
+        else if (restored)
+        {
+            LoadProblem = PreferenceLoadProblem.RestoredLastGood;
+            LastLoadProblem = $"{what}.{kept} The last good copy {Path.GetFileName(GoodCopyPath)} was loaded.";
+        }
+        else
+        {
+            LoadProblem = PreferenceLoadProblem.StartedEmpty;
+            LastLoadProblem = $"{what}.{kept} The game started with default settings.";
+        }
+        log($"Preferences: {FilePath}: {LastLoadProblem}");
+    }
+
+    /// <summary>Moves an unreadable file to a timestamped name beside it, never over an earlier one; returns the new name, or null when it stays.</summary>
+    private string? MoveAside(string path, Func<DateTime> utcNow, out string? failure)
+    {
+        failure = "no free name";
         string stamp = utcNow().ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        string baseName = FilePath + AsideMarker + stamp;
-        string? failure = null;
+        string baseName = path + AsideMarker + stamp;
         for (int attempt = 0; attempt < 1000; attempt++)
         {
             string candidate = attempt == 0 ? baseName : baseName + "-" + attempt.ToString(CultureInfo.InvariantCulture);
             if (Path.Exists(candidate)) continue;
             try
             {
-                File.Move(FilePath, candidate, overwrite: false);
-                MovedAsidePath = candidate;
-                break;
+                File.Move(path, candidate, overwrite: false);
+                if (path == FilePath) MovedAsidePath = candidate;
+                return Path.GetFileName(candidate);
             }
             catch (IOException) when (Path.Exists(candidate))
             {
@@ -228,22 +311,10 @@ public sealed class PreferenceStore : IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 failure = e.Message;
-                break;
+                return null;
             }
         }
-
-        if (MovedAsidePath is not null)
-        {
-            LastLoadProblem = $"The saved preferences could not be read ({reason}). They were kept as "
-                + $"{Path.GetFileName(MovedAsidePath)} and the game started with default settings.";
-        }
-        else
-        {
-            CanSave = false;
-            LastLoadProblem = $"The saved preferences could not be read ({reason}) nor moved aside ({failure ?? "no free name"}). "
-                + "The game started with default settings and will not save them, so the old file stays as it is.";
-        }
-        log($"Preferences: {FilePath}: {LastLoadProblem}");
+        return null;
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);

@@ -3,11 +3,14 @@ using System.Globalization;
 namespace Delve.Game;
 
 /// <summary>
-/// The text form every balance table shares (the shipped files and the sheet's tabs): lines split on
-/// line feeds (a carriage return before one is dropped), cells on tabs, line 0 a header, empty lines skipped.
+/// The text form every balance table shares (the shipped files and the sheet's tabs): lines end in a
+/// line feed, a carriage return and line feed, or a lone carriage return (as an editor may save them),
+/// cells split on tabs, line 0 a header, empty lines skipped.
 /// </summary>
 public static class TabTable
 {
+    private static readonly char[] LineEnds = ['\n', '\r'];
+
     /// <summary>The data rows of a table in line order, header and empty lines left out.</summary>
     public static List<TabRow> Parse(string? text)
     {
@@ -16,12 +19,12 @@ public static class TabTable
         int start = 0, line = 0;
         while (start <= text.Length)
         {
-            int end = text.IndexOf('\n', start);
-            if (end < 0) end = text.Length;
-            int stop = end > start && text[end - 1] == '\r' ? end - 1 : end;
+            int stop = text.IndexOfAny(LineEnds, start);
+            if (stop < 0) stop = text.Length;
             if (line > 0 && stop > start) rows.Add(new TabRow(line, SplitCells(text, start, stop)));
             line++;
-            start = end + 1;
+            bool crlf = stop + 1 < text.Length && text[stop] == '\r' && text[stop + 1] == '\n';
+            start = stop + (crlf ? 2 : 1);
         }
         return rows;
     }

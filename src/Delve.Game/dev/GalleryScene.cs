@@ -59,6 +59,8 @@ public static class GalleryScene
         FeedbackTemplates.Spawn(World.Current);
         SoundContent.Build(World.Current);
         new GameObject("DeveloperPanel").AddComponent<GalleryDevPanel>();
+        // The scene a start opens: a damaged preference file is told here.
+        GameServices.ReportLoadProblem();
     }
 
     /// <summary>One key in all seven languages, each in its own font and size factor.</summary>

@@ -78,37 +78,41 @@ public sealed partial class BinarySave : Component
         slots = new SaveSlots(Store, saveCipher, md5Hash);
     }
 
-    /// <summary>Loads the record stored on this device, recovering from a damaged entry.</summary>
+    /// <summary>
+    /// Loads the record stored on this device. A main entry that is missing or cannot be read gives way
+    /// to the backup; only a device with neither entry nor any kept copy is a first launch. Every other
+    /// start over is told to the player.
+    /// </summary>
     public void DataLoad()
     {
         var entries = Slots;
         var main = entries.ReadMain();
-        if (main.IsEmpty)
-        {
-            StartNewRecord();
-            return;
-        }
         if (main.IsReadable)
         {
-            Apply(main.Data!, main.Json, main.Compressed);
+            Apply(main, fromBackup: false);
             return;
         }
 
-        string mainAside = entries.SetAside(main.Raw);
+        string mainNote = main.IsEmpty ? "there is no save entry"
+            : "the save entry could not be read (" + main.Problem + "); kept it as " + entries.SetAside(main.Raw);
         var backup = entries.ReadBackup();
         if (backup.IsReadable)
         {
-            Apply(backup.Data!, backup.Json, backup.Compressed);
+            Apply(backup, fromBackup: true);
             isNeedToSave = true;   // put the good record back in the main entry
-            Report(ProblemRestored, "Save: the save entry could not be read (" + main.Problem + "); kept it as "
-                + mainAside + " and loaded the backup");
+            Report(ProblemRestored, "Save: " + mainNote + "; loaded the backup");
+            return;
+        }
+        if (main.IsEmpty && backup.IsEmpty && !entries.HasAsideCopies)
+        {
+            StartNewRecord();
             return;
         }
         string backupNote = backup.IsEmpty ? "there is no backup"
             : "the backup could not be read either (" + backup.Problem + "; kept it as " + entries.SetAside(backup.Raw) + ")";
         StartNewRecord();
-        Report(ProblemLost, "Save: the save entry could not be read (" + main.Problem + "); kept it as "
-            + mainAside + "; " + backupNote + "; started a new record");
+        entries.StartedAfterDamage();
+        Report(ProblemLost, "Save: " + mainNote + "; " + backupNote + "; started a new record");
     }
 
     /// <summary>Loads a record from its compressed text (the cloud's form); empty text starts a new record.</summary>
@@ -122,7 +126,7 @@ public sealed partial class BinarySave : Component
         }
         if (SaveCodec.TryDecode(save, out var record, out string json, out string problem))
         {
-            Apply(record, json, save);
+            Apply(new StoredRecord("", save, json, record, ""), fromBackup: false);
             return;
         }
         Report(ProblemHandedIn, "Save: the record handed in could not be read (" + problem + "); loading the one on this device");
@@ -133,7 +137,6 @@ public sealed partial class BinarySave : Component
     public bool IsFirst(string id)
     {
         var main = Slots.Peek(backup: false);
-        if (main.IsEmpty) return true;
         var readable = main.IsReadable ? main : Slots.Peek(backup: true);
         return !readable.IsReadable || readable.Data!.id != id;
     }
@@ -146,11 +149,11 @@ public sealed partial class BinarySave : Component
         isLoadComplete = true;
     }
 
-    private void Apply(SaveData record, string json, string compressed)
+    private void Apply(StoredRecord read, bool fromBackup)
     {
-        data = record;
-        Log.Info("Load " + json);
-        Slots.LoadedWell(compressed);
+        data = read.Data!;
+        Log.Info("Load " + read.Json);
+        Slots.LoadedWell(read.Compressed, fromBackup);
         isLoadComplete = true;
     }
 

@@ -11,10 +11,16 @@ internal static class SaveJson
 {
     public static string Write(BinarySave.SaveData data) => JsonSerializer.Serialize(data, SaveJsonContext.Default.SaveData);
 
-    /// <summary>The record of a JSON text; members it lacks keep their new-record values.</summary>
+    /// <summary>The record of a JSON text; members it lacks keep their new-record values, but the id, level and creation time must be there.</summary>
     public static bool TryRead(string json, out BinarySave.SaveData data, out string problem)
     {
         BinarySave.SaveData? read;
+        if (SaveRecordShape.Problem(json) is { } notARecord)
+        {
+            data = new BinarySave.SaveData();
+            problem = notARecord;
+            return false;
+        }
         try
         {
             read = JsonSerializer.Deserialize(json, SaveJsonContext.Default.SaveData);

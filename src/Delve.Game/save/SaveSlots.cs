@@ -8,7 +8,9 @@ namespace Delve.Game;
 /// The record's entries in the preference store: the main entry, a backup of the last record that
 /// loaded well, and unreadable entries copied aside under time-stamped keys before anything can
 /// overwrite them. Every write goes through <see cref="Write"/>, which refuses to bury an unreadable
-/// main entry it has not seen yet.
+/// entry it has not seen yet. A new record started because both entries were unreadable is marked
+/// (<see cref="DamagedStartName"/>): while the mark stands no write touches the backup, so the last
+/// good copy waits in its slot for a run that can read it again.
 /// </summary>
 internal sealed class SaveSlots
 {
@@ -16,6 +18,8 @@ internal sealed class SaveSlots
     public const string BackupName = "save_backup";
     /// <summary>Plain (not hashed) so a developer can find the copies; their values stay enciphered.</summary>
     public const string AsidePrefix = "save_unreadable_";
+    /// <summary>Plain too: holds the time the record on the device was started over after damage.</summary>
+    public const string DamagedStartName = "save_started_after_damage";
 
     private readonly PreferenceStore prefs;
     private readonly SaveCipher cipher;
@@ -45,8 +49,33 @@ internal sealed class SaveSlots
     /// <summary>Reads an entry without remembering it (the account check before a load).</summary>
     public StoredRecord Peek(bool backup) => Read(backup ? BackupKey : MainKey);
 
-    /// <summary>The next write also stores this record as the backup.</summary>
-    public void LoadedWell(string compressed) => owedToBackup = compressed;
+    /// <summary>True when copies of damaged entries are kept in the store.</summary>
+    public bool HasAsideCopies => prefs.HasKeyStartingWith(AsidePrefix);
+
+    /// <summary>
+    /// The next write also stores this record as the backup, unless the record descends from a start
+    /// over after damage and the backup slot still holds the entry that could not be read then.
+    /// A record restored from the backup, or a backup slot that was emptied, lifts the mark.
+    /// </summary>
+    public void LoadedWell(string compressed, bool fromBackup)
+    {
+        if (!fromBackup && prefs.HasKey(DamagedStartName) && prefs.GetString(BackupKey).Length > 0)
+        {
+            Log.Info("Save: this record was started over after damage; the backup is left as it is");
+            owedToBackup = null;
+            return;
+        }
+        prefs.DeleteKey(DamagedStartName);
+        owedToBackup = compressed;
+    }
+
+    /// <summary>A new record replaces unreadable entries: keep the backup slot as it is from now on.</summary>
+    public void StartedAfterDamage()
+    {
+        owedToBackup = null;
+        if (prefs.GetString(BackupKey).Length == 0) return;   // nothing in the slot to protect
+        prefs.SetString(DamagedStartName, DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+    }
 
     /// <summary>Copies a raw entry to a fresh time-stamped key and returns that key; no earlier copy is overwritten.</summary>
     public string SetAside(string raw)
@@ -62,14 +91,10 @@ internal sealed class SaveSlots
     /// <summary>Stores the compressed record (and the owed backup) and flushes the store to disk.</summary>
     public void Write(string compressed)
     {
-        string current = prefs.GetString(MainKey);
-        if (current.Length > 0 && current != knownMain && !Decode(current).IsReadable)
-        {
-            string aside = SetAside(current);
-            Log.Warn("Save: found an unreadable save entry before writing over it; kept it as " + aside);
-        }
+        KeepIfUnreadable(MainKey, knownMain, "save entry");
         if (owedToBackup is { } good)
         {
+            KeepIfUnreadable(BackupKey, null, "backup");
             prefs.SetString(BackupKey, cipher.Encipher(good));
             owedToBackup = null;
         }
@@ -77,6 +102,14 @@ internal sealed class SaveSlots
         prefs.SetString(MainKey, value);
         knownMain = value;
         prefs.Save();
+    }
+
+    /// <summary>Copies an unreadable entry aside before it is written over, unless this run has already dealt with that value.</summary>
+    private void KeepIfUnreadable(string key, string? known, string what)
+    {
+        string current = prefs.GetString(key);
+        if (current.Length == 0 || current == known || Decode(current).IsReadable) return;
+        Log.Warn("Save: found an unreadable " + what + " before writing over it; kept it as " + SetAside(current));
     }
 
     private StoredRecord Read(string key)

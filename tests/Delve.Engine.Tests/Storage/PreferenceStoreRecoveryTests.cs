@@ -43,6 +43,7 @@ public class PreferenceStoreRecoveryTests
             Assert.Equal(Path.Combine(folder.Directory, AsideName), store.MovedAsidePath);
             Assert.Contains(AsideName, store.LastLoadProblem);
             Assert.True(store.CanSave);
+            Assert.Equal(PreferenceLoadProblem.StartedEmpty, store.LoadProblem);
             var line = Assert.Single(folder.LogLines);
             Assert.Contains(folder.StorePath, line);
             Assert.Contains(AsideName, line);
@@ -98,6 +99,7 @@ public class PreferenceStoreRecoveryTests
         using (var store = folder.Open(Clock))
         {
             Assert.False(store.CanSave);
+            Assert.Equal(PreferenceLoadProblem.NotSaving, store.LoadProblem);
             Assert.Null(store.MovedAsidePath);
             Assert.NotNull(store.LastLoadProblem);
             Assert.Single(folder.LogLines);

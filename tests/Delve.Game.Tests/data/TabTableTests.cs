@@ -26,6 +26,20 @@ public class TabTableTests
     }
 
     [Theory]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    [InlineData("\r")]
+    public void Every_kind_of_line_end_gives_the_same_rows(string end)
+    {
+        string text = string.Join(end, "key\ttext", "a\tone", "", "b\ttwo") + end;
+
+        var rows = TabTable.Parse(text);
+
+        Assert.Equal([["a", "one"], ["b", "two"]], rows.ConvertAll(r => r.Cells));
+        Assert.Equal([1, 3], rows.ConvertAll(r => r.Line));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData(null)]
     [InlineData("only a header\n")]

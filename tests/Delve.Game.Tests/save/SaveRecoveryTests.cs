@@ -7,7 +7,12 @@ public class SaveRecoveryTests
     private static readonly string MainKey = HandDecoder.StoreKeyOf("save");
     private static readonly string BackupKey = HandDecoder.StoreKeyOf("save_backup");
 
-    public enum Damage { RandomBytes, NotBase64, TruncatedBase64, WrongKey, NotDeflate, BrokenJson, JsonNull }
+    public enum Damage
+    {
+        RandomBytes, NotBase64, TruncatedBase64, WrongKey, NotDeflate, BrokenJson, JsonNull,
+        // Decipher and inflate well, but are no record: taken as one, they would be written over both copies.
+        JsonArray, EmptyObject, NoId, IdNotText, NoLevel, NoCreate, CreateNotObject, CreateWithoutTime,
+    }
 
     /// <summary>A stored value broken at one stage of the pipeline.</summary>
     private static string Damaged(Damage damage, string goodValue) => damage switch
@@ -18,9 +23,20 @@ public class SaveRecoveryTests
         Damage.WrongKey => HandDecoder.Encipher(HandDecoder.Decipher(goodValue, "qerlomta52"), "wrong"),
         Damage.NotDeflate => HandDecoder.Encipher(Convert.ToBase64String(RandomBytes(40)), "qerlomta52"),
         Damage.BrokenJson => HandDecoder.Encipher(HandDecoder.Deflate("{\"id\":\"Guest\",\"gold\":"), "qerlomta52"),
-        Damage.JsonNull => HandDecoder.Encipher(HandDecoder.Deflate("null"), "qerlomta52"),
+        Damage.JsonNull => Stored("null"),
+        Damage.JsonArray => Stored("[1,2,3]"),
+        Damage.EmptyObject => Stored("{}"),
+        Damage.NoId => Stored("{\"lv\":3,\"gold\":5,\"create\":{\"dt\":1}}"),
+        Damage.IdNotText => Stored("{\"id\":7,\"lv\":3,\"create\":{\"dt\":1}}"),
+        Damage.NoLevel => Stored("{\"id\":\"Guest\",\"create\":{\"dt\":1}}"),
+        Damage.NoCreate => Stored("{\"id\":\"Guest\",\"lv\":3,\"gold\":5}"),
+        Damage.CreateNotObject => Stored("{\"id\":\"Guest\",\"lv\":3,\"create\":131275296000000000}"),
+        Damage.CreateWithoutTime => Stored("{\"id\":\"Guest\",\"lv\":3,\"create\":{}}"),
         _ => throw new ArgumentOutOfRangeException(nameof(damage)),
     };
+
+    /// <summary>A JSON text stored the way the game stores a record: deflated and enciphered with the default phrase.</summary>
+    private static string Stored(string json) => HandDecoder.Encipher(HandDecoder.Deflate(json), "qerlomta52");
 
     private static byte[] RandomBytes(int count)
     {
@@ -71,6 +87,14 @@ public class SaveRecoveryTests
     [InlineData(Damage.NotDeflate)]
     [InlineData(Damage.BrokenJson)]
     [InlineData(Damage.JsonNull)]
+    [InlineData(Damage.JsonArray)]
+    [InlineData(Damage.EmptyObject)]
+    [InlineData(Damage.NoId)]
+    [InlineData(Damage.IdNotText)]
+    [InlineData(Damage.NoLevel)]
+    [InlineData(Damage.NoCreate)]
+    [InlineData(Damage.CreateNotObject)]
+    [InlineData(Damage.CreateWithoutTime)]
     public void ADamagedEntryIsCopiedAsideAndTheBackupIsLoaded(Damage damage)
     {
         using var folder = new SaveFolder();
@@ -91,6 +115,97 @@ public class SaveRecoveryTests
         Assert.Equal(broken, s.Store.GetString(asideKey));
         Assert.Contains("\"gold\":123", HandDecoder.Json(s.Store.GetString(MainKey), "qerlomta52"));
         Assert.Contains("\"gold\":123", HandDecoder.Json(s.Store.GetString(BackupKey), "qerlomta52"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMissingOrEmptyEntryGivesWayToTheBackupAndThePlayerIsTold(bool emptyValue)
+    {
+        using var folder = new SaveFolder();
+        TwoGoodRuns(folder);
+        using (var store = new PreferenceStore(folder.StorePath))
+        {
+            if (emptyValue) store.SetString(MainKey, "");
+            else store.DeleteKey(MainKey);
+            store.Save();
+        }
+
+        using var s = new SaveSession(folder).Started();
+
+        Assert.Equal(123, s.Save.data.gold);
+        Assert.Equal(BinarySave.ProblemRestored, s.Save.TakeLoadProblem());
+        Assert.DoesNotContain("info: First Launch", s.LogLines);
+        Assert.False(s.Save.IsFirst("Guest"));
+        s.Step();
+        Assert.Contains("\"gold\":123", HandDecoder.Json(s.Store.GetString(MainKey), "qerlomta52"));
+        Assert.Empty(AsideKeys(s.Store));   // nothing was damaged, so nothing is copied aside
+    }
+
+    [Fact]
+    public void ARunStartedOverAfterDamageNeverWritesTheBackupSoTheLastGoodCopyComesBack()
+    {
+        // A wrong pass phrase in settings.json makes both entries unreadable, though nothing is broken.
+        using var folder = new SaveFolder();
+        TwoGoodRuns(folder);
+        string goodBackup;
+        using (var store = new PreferenceStore(folder.StorePath)) goodBackup = store.GetString(BackupKey);
+        folder.WriteSettings("{ \"SavePassPhrase\": \"a typo\" }");
+
+        using (var s = new SaveSession(folder).Started())
+        {
+            Assert.Equal(BinarySave.ProblemLost, s.Save.TakeLoadProblem());
+            s.Save.AddGold(5);
+            s.Save.Save();
+            s.Step();
+        }
+        using (var s = new SaveSession(folder).Started())
+        {
+            // The new record loads well in the next run, yet it descends from damage: the backup stays.
+            Assert.Equal(5, s.Save.data.gold);
+            Assert.Null(s.Save.TakeLoadProblem());
+            s.Save.Save();
+            s.Step();
+            Assert.Equal(goodBackup, s.Store.GetString(BackupKey));
+            Assert.Equal(2, AsideKeys(s.Store).Count);   // the first run's copies, none added or changed
+        }
+
+        File.Delete(Path.Combine(folder.Directory, GameSettings.FileName));
+        using (var s = new SaveSession(folder).Started())
+        {
+            Assert.Equal(123, s.Save.data.gold);
+            Assert.Equal(BinarySave.ProblemRestored, s.Save.TakeLoadProblem());
+            s.Step();
+            Assert.False(s.Store.HasKey(SaveSlots.DamagedStartName));
+        }
+        using (var s = new SaveSession(folder).Started())
+        {
+            // Back on a good lineage: loads cleanly and the backup follows the record again.
+            s.Save.AddGold(1);
+            s.Save.Save();
+            s.Step();
+            Assert.Null(s.Save.TakeLoadProblem());
+            Assert.Contains("\"gold\":123", HandDecoder.Json(s.Store.GetString(BackupKey), "qerlomta52"));
+        }
+    }
+
+    [Fact]
+    public void NoEntriesButKeptCopiesIsNotAFirstLaunch()
+    {
+        using var folder = new SaveFolder();
+        Overwrite(folder, MainKey, _ => "garbage");
+        using (var s = new SaveSession(folder).Started()) s.Step();
+        using (var store = new PreferenceStore(folder.StorePath))
+        {
+            store.DeleteKey(MainKey);
+            store.Save();
+        }
+
+        using var again = new SaveSession(folder).Started();
+
+        Assert.Equal(BinarySave.ProblemLost, again.Save.LoadProblem);
+        Assert.Single(again.LogLines, l => l.StartsWith("warn: Save: there is no save entry; there is no backup", StringComparison.Ordinal));
+        Assert.Single(AsideKeys(again.Store));
     }
 
     [Fact]
@@ -117,22 +232,34 @@ public class SaveRecoveryTests
     {
         using var folder = new SaveFolder();
         Overwrite(folder, MainKey, _ => "garbage");
-        using var s = new SaveSession(folder).Started();
-        s.Step();
-        Assert.Equal(BinarySave.ProblemLost, s.Save.LoadProblem);
-        Assert.Equal("garbage", s.Store.GetString(Assert.Single(AsideKeys(s.Store))));
-        Assert.Contains("\"id\":\"Guest\"", HandDecoder.Json(s.Store.GetString(MainKey), "qerlomta52"));
+        using (var s = new SaveSession(folder).Started())
+        {
+            s.Step();
+            Assert.Equal(BinarySave.ProblemLost, s.Save.LoadProblem);
+            Assert.Equal("garbage", s.Store.GetString(Assert.Single(AsideKeys(s.Store))));
+            Assert.Contains("\"id\":\"Guest\"", HandDecoder.Json(s.Store.GetString(MainKey), "qerlomta52"));
+        }
+
+        // There was no backup to protect, so the next run that loads the new record gives it one.
+        using var next = new SaveSession(folder).Started();
+        next.Save.Save();
+        next.Step();
+        Assert.Null(next.Save.LoadProblem);
+        Assert.Contains("\"id\":\"Guest\"", HandDecoder.Json(next.Store.GetString(BackupKey), "qerlomta52"));
     }
 
-    [Fact]
-    public void UnreadableTextHandedInFallsBackToTheRecordOnTheDevice()
+    [Theory]
+    [InlineData("not a compressed record")]
+    [InlineData("{}")]
+    [InlineData("{\"gold\":999999}")]
+    public void UnreadableTextHandedInFallsBackToTheRecordOnTheDevice(string json)
     {
         using var folder = new SaveFolder();
         TwoGoodRuns(folder);
         using var s = new SaveSession(folder);
         s.Save.InitLoad();
 
-        s.Save.Load("not a compressed record");
+        s.Save.Load(json.StartsWith('{') ? BinarySave.Compress(json) : json);
 
         Assert.True(s.Save.isLoadComplete);
         Assert.Equal(123, s.Save.data.gold);
@@ -149,7 +276,7 @@ public class SaveRecoveryTests
         Assert.True(s.Save.IsFirst("Guest"));
 
         // The cloud's record is taken instead of the device's, then written over the device entry.
-        s.Save.Load(BinarySave.Compress("{\"id\":\"acc\",\"gold\":9}"));
+        s.Save.Load(BinarySave.Compress("{\"id\":\"acc\",\"lv\":1,\"create\":{\"dt\":0},\"gold\":9}"));
         s.Save.Save();
         s.Step();
 

@@ -113,7 +113,7 @@ public class StoredFormTests
     {
         using var folder = new SaveFolder();
         using var s = new SaveSession(folder).Started();
-        s.Save.Load(BinarySave.Compress("{\"gold\":50,\"items\":null,\"cps\":[\"X\"]}"));
+        s.Save.Load(BinarySave.Compress("{\"id\":\"Guest\",\"lv\":1,\"create\":{\"dt\":0},\"gold\":50,\"items\":null,\"cps\":[\"X\"]}"));
         var d = s.Save.data;
         Assert.Equal((50, "Guest", 1, new DateTime(2016, 12, 30)), (d.gold, d.id, d.lv, d.GetLastTime()));
         Assert.Empty(d.items);

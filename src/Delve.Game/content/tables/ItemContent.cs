@@ -17,7 +17,7 @@ public static class ItemContent
 
     public static void Register(World world) => world.Resources.RegisterTemplate(ResourcePath, Build);
 
-    public static GameObject Build() => Build(GameAssets.ReadTable(ShopItemFile), GameAssets.ReadTable(ItemGrowthFile));
+    public static GameObject Build() => Build(ShippedTables.Read(ShopItemFile), ShippedTables.Read(ItemGrowthFile));
 
     /// <summary>A catalogue template from table texts; a table that cannot be read is logged and left empty.</summary>
     public static GameObject Build(string? shopItemText, string? itemSpecText)

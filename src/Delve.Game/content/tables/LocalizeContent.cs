@@ -34,7 +34,7 @@ public static class LocalizeContent
     {
         var template = GameObject.CreateTemplate(Localize.ResourceName);
         var localize = template.AddComponent<Localize>();
-        localize.localizeData = LocalizeTab.Parse(GameAssets.ReadTable(TableFile));
+        localize.localizeData = LocalizeTab.Parse(ShippedTables.Read(TableFile));
         localize.localizeFontData = Fonts();
         localize.defualtFont = LatinFont;
         localize.currentFont = LatinFont;
