@@ -6,7 +6,15 @@ public class UpdateOrderTests
     {
         public List<string> Log = null!;
         public string StartLine = "", UpdateLine = "", LateLine = "";
-        protected internal override void Start() => Log.Add(StartLine);
+        /// <summary>Objects to make in Start, as for <see cref="Make"/>.</summary>
+        public string[] MakeOnStart = [];
+
+        protected internal override void Start()
+        {
+            Log.Add(StartLine);
+            foreach (var spec in MakeOnStart) Make(spec, Log);
+        }
+
         protected internal override void Update() => Log.Add(UpdateLine);
         protected internal override void LateUpdate() => Log.Add(LateLine);
     }
@@ -73,6 +81,18 @@ public class UpdateOrderTests
         foreach (var s in made.Split(' ')) Make(s, log);
         world.Step(1 / 60f);
         Assert.Equal(expected.Split(' ').Select(n => "start " + n), log.Where(l => l.StartsWith("start ")));
+    }
+
+    [Fact]
+    public void Components_made_by_a_start_start_in_the_same_frame_after_it_by_order()
+    {
+        using var world = new World();
+        var log = new List<string>();
+        var first = Make("A10", log);
+        first.MakeOnStart = ["Y10", "Z-5"];
+        Make("B0", log);
+        world.Step(1 / 60f);
+        Assert.Equal(["start B", "start A", "start Z", "start Y"], log.Where(l => l.StartsWith("start ")));
     }
 
     [Fact]
