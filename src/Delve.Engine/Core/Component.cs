@@ -15,6 +15,7 @@ public abstract class Component : EngineObject
     internal bool liveEnabled;      // OnEnable delivered and OnDisable not yet
     internal int updateSlot = -1;
     internal int lateSlot = -1;
+    internal int updateOrder;       // of its type, read when it is enabled
     internal bool startQueued;
 
     public GameObject GameObject => gameObject;

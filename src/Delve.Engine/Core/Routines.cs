@@ -26,6 +26,14 @@ public sealed class WaitWhile(Func<bool> condition)
     public Func<bool> Condition { get; } = condition;
 }
 
+/// <summary>
+/// Resumes at the end of the frame: after the after-all-others callbacks and the immediate panels, before
+/// audio and removals, so it sees everything the frame did while objects removed in it are still there.
+/// </summary>
+public sealed class WaitForEndOfFrame
+{
+}
+
 /// <summary>A running routine. Yield null for the next frame, a wait object, a nested enumerator or another routine.</summary>
 public sealed class Routine
 {
@@ -35,6 +43,8 @@ public sealed class Routine
     private Func<bool>? until;
     private bool untilValue;
     private Routine? waitFor;
+    private bool atEndOfFrame;
+    private long steppedFrame;
 
     internal Routine(Component owner, IEnumerator body)
     {
@@ -48,13 +58,15 @@ public sealed class Routine
     public void Stop() => IsDone = true;
 
     /// <summary>Advances the routine if its wait is over. Returns false once it has finished.</summary>
-    internal bool Tick(TimeState time, bool first)
+    internal bool Tick(TimeState time, bool first, bool endOfFrame = false)
     {
         if (IsDone) return false;
-        if (!first && !Ready(time)) return true;
+        if (!first && !Ready(time, endOfFrame)) return true;
         until = null;
         waitFor = null;
         resumeAt = 0;
+        atEndOfFrame = false;
+        steppedFrame = time.FrameCount;
         while (stack.Count > 0)
         {
             var top = stack.Peek();
@@ -67,6 +79,7 @@ public sealed class Routine
             switch (top.Current)
             {
                 case null: return true;
+                case WaitForEndOfFrame: atEndOfFrame = true; return true;
                 case WaitForSeconds w: realTime = false; resumeAt = time.GameTimeAsDouble + w.Seconds; return true;
                 case WaitForSecondsRealtime w: realTime = true; resumeAt = time.UnscaledTimeAsDouble + w.Seconds; return true;
                 case WaitUntil w: if (w.Condition()) continue; until = w.Condition; untilValue = true; return true;
@@ -80,8 +93,13 @@ public sealed class Routine
         return false;
     }
 
-    private bool Ready(TimeState time)
+    private bool Ready(TimeState time, bool endOfFramePass)
     {
+        // A routine started in its owner's Awake goes on only after that owner's Start.
+        if (!Owner.started && Owner.liveEnabled) return false;
+        if (atEndOfFrame) return endOfFramePass;
+        // Every other wait is checked in the routine pass, and never in the frame that made it.
+        if (endOfFramePass || time.FrameCount == steppedFrame) return false;
         if (waitFor is not null) return waitFor.IsDone;
         if (until is not null) return until() == untilValue;
         if (resumeAt > 0) return (realTime ? time.UnscaledTimeAsDouble : time.GameTimeAsDouble) >= resumeAt;
@@ -89,7 +107,7 @@ public sealed class Routine
     }
 }
 
-/// <summary>Resumes the world's routines once per frame.</summary>
+/// <summary>Resumes the world's routines twice per frame: after the every-frame callbacks, and at the end of the frame.</summary>
 internal sealed class RoutineRunner(World world)
 {
     private readonly List<Routine> running = new();
@@ -103,14 +121,14 @@ internal sealed class RoutineRunner(World world)
         return r;
     }
 
-    public void Resume()
+    public void Resume(bool endOfFrame)
     {
         // Routines started during this pass already ran their first step.
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
             var r = running[i];
-            if (!r.IsDone) r.Tick(world.Time, first: false);
+            if (!r.IsDone) r.Tick(world.Time, first: false, endOfFrame);
         }
         running.RemoveAll(static r => r.IsDone);
     }

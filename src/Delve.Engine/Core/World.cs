@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Delve.Engine;
 
@@ -83,8 +83,11 @@ public sealed class World : IDisposable
     }
 
     /// <summary>
-    /// One frame, in this order: time, input, UI pointers, routines, start of new components, physics contacts,
-    /// every-frame callbacks, after-all-others callbacks, immediate panels, removals, scene change.
+    /// One frame, in this order: time, input, UI pointers, start of new components, physics contacts (none
+    /// while the time scale is 0), every-frame callbacks, routines waiting for the next frame, seconds, a
+    /// condition or another routine, start of components made meanwhile, after-all-others callbacks,
+    /// immediate panels, routines waiting for the end of the frame, audio, removals, scene change. Inside
+    /// each callback phase and the starts, components run by their type's update order.
     /// </summary>
     public void Step(float frameTime)
     {
@@ -93,13 +96,14 @@ public sealed class World : IDisposable
         Time.Advance(frameTime);
         Input.BeginFrame(this);
         Ui.ProcessPointers();
-        routines.Resume();
         RunStarts();
         Physics2D.Step();
         RunTicks(updates, late: false);
+        routines.Resume(endOfFrame: false);
         RunStarts();
         RunTicks(lateUpdates, late: true);
         Gui.Run();
+        routines.Resume(endOfFrame: true);
         Audio.Update(Time.UnscaledDeltaTime);
         RunDestroys();
         Scenes.ApplyPendingLoad();
@@ -161,6 +165,7 @@ public sealed class World : IDisposable
         if (c.liveEnabled) return;
         c.liveEnabled = true;
         var info = TypeInfoCache.Get(c.GetType());
+        c.updateOrder = info.Order;
         if (info.HasUpdate) updates.Add(c, ref c.updateSlot);
         if (info.HasLateUpdate) lateUpdates.Add(c, ref c.lateSlot);
         if (!c.started && !c.startQueued) { c.startQueued = true; startQueue.Add(c); }
@@ -188,9 +193,11 @@ public sealed class World : IDisposable
 
     private void RunStarts()
     {
-        // Index loop: a Start may create objects whose components join this same batch.
+        // Index loop: a Start may create objects whose components join this same batch, in order after it.
+        int ordered = 0;
         for (int i = 0; i < startQueue.Count; i++)
         {
+            if (i == ordered) ordered = OrderStartsFrom(i);
             var c = startQueue[i];
             c.startQueued = false;
             if (c.started || !c.liveEnabled || c.destroyed) continue;
@@ -200,9 +207,15 @@ public sealed class World : IDisposable
         startQueue.Clear();
     }
 
+    private int OrderStartsFrom(int index)
+    {
+        UpdateOrder.SortTail(CollectionsMarshal.AsSpan(startQueue)[index..]!, 0);
+        return startQueue.Count;
+    }
+
     private static void RunTicks(TickList list, bool late)
     {
-        list.Compact();
+        list.Prepare();
         var items = list.Items;
         int count = list.Count;  // components enabled during this pass wait for the next frame
         for (int i = 0; i < count; i++)
@@ -294,67 +307,5 @@ public sealed class World : IDisposable
     {
         var roots = scene.roots.ToArray();
         foreach (var r in roots) DestroyNow(r);
-    }
-}
-
-/// <summary>Per component type: which per-frame callbacks it overrides. Reflection once per type.</summary>
-internal static class TypeInfoCache
-{
-    public sealed record Info(bool HasUpdate, bool HasLateUpdate);
-
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Info> cache = new();
-
-    public static Info Get(Type t) => cache.GetOrAdd(t, static type => new Info(Overrides(type, "Update"), Overrides(type, "LateUpdate")));
-
-    private static bool Overrides(Type type, string name)
-    {
-        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-        return m is not null && m.DeclaringType != typeof(Component);
-    }
-}
-
-/// <summary>A list of ticked components walked with a plain for loop; holes are compacted before each pass.</summary>
-internal sealed class TickList
-{
-    private Component?[] items = new Component?[64];
-    private readonly bool late;
-    private bool holes;
-
-    public TickList(bool late) { this.late = late; }
-
-    public int Count { get; private set; }
-    public Component?[] Items => items;
-
-    public void Add(Component c, ref int slot)
-    {
-        if (slot >= 0) return;
-        if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
-        slot = Count;
-        items[Count++] = c;
-    }
-
-    public void Remove(ref int slot)
-    {
-        if (slot < 0) return;
-        items[slot] = null;
-        slot = -1;
-        holes = true;
-    }
-
-    public void Compact()
-    {
-        if (!holes) return;
-        int w = 0;
-        for (int r = 0; r < Count; r++)
-        {
-            var c = items[r];
-            if (c is null) continue;
-            items[w] = c;
-            if (late) c.lateSlot = w; else c.updateSlot = w;
-            w++;
-        }
-        Array.Clear(items, w, Count - w);
-        Count = w;
-        holes = false;
     }
 }

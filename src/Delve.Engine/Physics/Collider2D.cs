@@ -18,6 +18,12 @@ public abstract class Collider2D : Component
     [NotCloned] internal int pairCount;
     [NotCloned] internal Physics2DWorld? physics;
     [NotCloned] internal Vector2 velocity;
+    /// <summary>Set at a step when this trigger moved further than its own size: it is tested along its path.</summary>
+    [NotCloned] internal bool swept;
+    /// <summary>The path of a swept trigger at this step (zero otherwise).</summary>
+    [NotCloned] internal Vector2 sweepMotion;
+    /// <summary>The outline's bounds at this step, grown over the path when swept.</summary>
+    [NotCloned] internal Bounds2D stepBounds;
     [NotCloned] private Vector2 stepOrigin;
     [NotCloned] private bool stepped;
     [NotCloned] private Shape2D? shape;
@@ -69,9 +75,19 @@ public abstract class Collider2D : Component
     {
         Refresh();
         var origin = shape!.Origin;
-        velocity = stepped && deltaTime > 0f ? (origin - stepOrigin) / deltaTime : Vector2.Zero;
+        var motion = stepped ? origin - stepOrigin : Vector2.Zero;
+        velocity = deltaTime > 0f ? motion / deltaTime : Vector2.Zero;
         stepOrigin = origin;
         stepped = true;
+        var bounds = shape.Bounds;
+        // A fast shot in a slow frame could jump clean over a monster: a trigger that moved further than its
+        // own half size is tested along the way it came.
+        float halfSize = MathF.Min(bounds.Extents.X, bounds.Extents.Y);
+        swept = IsTrigger && motion.LengthSquared() > halfSize * halfSize;
+        sweepMotion = swept ? motion : Vector2.Zero;
+        stepBounds = swept
+            ? new Bounds2D(Vector2.Min(bounds.Min, bounds.Min - motion), Vector2.Max(bounds.Max, bounds.Max - motion))
+            : bounds;
     }
 
     internal void ForgetMotion() => stepped = false;

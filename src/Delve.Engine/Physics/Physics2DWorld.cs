@@ -8,7 +8,9 @@ namespace Delve.Engine;
 /// trigger enter and exit when either side is a trigger, collision enter when both are solid.
 /// A pair also ends when a side is switched off, deactivated or removed; the exit reaches the other
 /// side at the next step, and reaches the switched-off side's object only if that object is still
-/// active (a removed object's components are gone and hear nothing).
+/// active (a removed object's components are gone and hear nothing). No step runs while the time
+/// scale is 0. A trigger that moved further than its own half size since the last step is tested
+/// along its path, so a fast shot in a slow frame still meets what it passed.
 /// </summary>
 public sealed class Physics2DWorld
 {
@@ -104,6 +106,8 @@ public sealed class Physics2DWorld
 
     internal void Step()
     {
+        // A paused game freezes hits: nothing starts or ends until time runs again.
+        if (world.Time.TimeScale == 0f) return;
         stamp++;
         colliders.Prepare(world.Time.DeltaTime);
         colliders.FindCandidates(candidates);
@@ -112,7 +116,7 @@ public sealed class Physics2DWorld
             var (a, b) = candidates[i];
             if (a.gameObject == b.gameObject) continue;
             if (!layers.Touch(a.gameObject.layer, b.gameObject.layer)) continue;
-            if (!Overlap2D.Overlaps(a.CachedShape, b.CachedShape)) continue;
+            if (!Touches(a, b)) continue;
             bool trigger = a.IsTrigger || b.IsTrigger;
             switch (pairs.Touch(a, b, trigger, stamp))
             {
@@ -131,6 +135,14 @@ public sealed class Physics2DWorld
         entering.Clear();
         events.Deliver();
     }
+
+    /// <summary>
+    /// Whether the pair overlaps now or, when a side is a fast trigger that was not touching the other,
+    /// anywhere along its path. A pair that was touching ends as soon as it no longer overlaps.
+    /// </summary>
+    private bool Touches(Collider2D a, Collider2D b) => (a.swept || b.swept) && !pairs.Contains(a, b)
+        ? Sweep2D.Overlaps(a.CachedShape, b.CachedShape, a.sweepMotion - b.sweepMotion)
+        : Overlap2D.Overlaps(a.CachedShape, b.CachedShape);
 
     private static ContactEvent Enter(Collider2D a, Collider2D b, bool trigger) => trigger
         ? new ContactEvent(ContactKind.TriggerEnter, a, b, default, default)

@@ -83,7 +83,7 @@ internal static class Polygon2D
 
     public static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
-    private static Vector2 ClosestOnSegment(Vector2 a, Vector2 b, Vector2 p)
+    public static Vector2 ClosestOnSegment(Vector2 a, Vector2 b, Vector2 p)
     {
         var ab = b - a;
         float len2 = ab.LengthSquared();

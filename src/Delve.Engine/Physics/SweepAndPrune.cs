@@ -38,14 +38,14 @@ internal sealed class SweepAndPrune
         items[count] = null;
     }
 
-    /// <summary>Brings every outline up to date and restores the order.</summary>
+    /// <summary>Brings every outline (and a fast trigger's path) up to date and restores the order.</summary>
     public void Prepare(float deltaTime)
     {
         for (int i = 0; i < count; i++)
         {
             var c = items[i]!;
             c.BeginStep(deltaTime);
-            left[i] = c.CachedShape.Bounds.Min.X;
+            left[i] = c.stepBounds.Min.X;
         }
         for (int i = 1; i < count; i++)
         {
@@ -71,11 +71,11 @@ internal sealed class SweepAndPrune
         for (int i = 0; i < count; i++)
         {
             var a = items[i]!;
-            var ab = a.CachedShape.Bounds;
+            var ab = a.stepBounds;
             for (int j = i + 1; j < count && left[j] <= ab.Max.X; j++)
             {
                 var b = items[j]!;
-                var bb = b.CachedShape.Bounds;
+                var bb = b.stepBounds;
                 if (bb.Min.Y <= ab.Max.Y && ab.Min.Y <= bb.Max.Y) into.Add((a, b));
             }
         }

@@ -4,6 +4,7 @@ using Delve.Engine;
 namespace Delve.Game;
 
 /// <summary>Spins its object about its own axes; starts at a random angle and, when given a list, a random speed.</summary>
+[UpdateOrder(UpdateOrders.Hero)]
 public sealed class AutoRotate : Component
 {
     /// <summary>Degrees per second about x, y and z.</summary>

@@ -9,6 +9,7 @@ namespace Delve.Game;
 /// one pending shake (the last request wins); this component starts it once its delay has run out and
 /// jitters its object around the place it had when the shake began.
 /// </summary>
+[UpdateOrder(UpdateOrders.CameraRig)]
 public sealed class CameraShake : Component
 {
     /// <summary>Shake once on start with the authored strength and length.</summary>

@@ -7,6 +7,7 @@ namespace Delve.Game;
 /// Walks a three-dimensional character body on the ground plane: the keys (or a left stick) move it along the
 /// world axes, a right stick turns it smoothly to face where it points.
 /// </summary>
+[UpdateOrder(UpdateOrders.Hero)]
 public sealed class CharacterMovement : Component
 {
     public float speed = 5f;

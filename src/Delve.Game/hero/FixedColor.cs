@@ -3,6 +3,7 @@ using Delve.Engine;
 namespace Delve.Game;
 
 /// <summary>Gives one interface picture the colour of another, after everything else has changed colours.</summary>
+[UpdateOrder(UpdateOrders.Followers)]
 public sealed class FixedColor : Component
 {
     public UiGraphic? target;

@@ -4,6 +4,7 @@ using Delve.Engine;
 namespace Delve.Game;
 
 /// <summary>Holds its object at one world rotation whatever its parents do.</summary>
+[UpdateOrder(UpdateOrders.Followers)]
 public sealed class FixedRotation : Component
 {
     /// <summary>The rotation to hold, as Euler degrees.</summary>

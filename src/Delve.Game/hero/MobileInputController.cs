@@ -9,6 +9,7 @@ namespace Delve.Game;
 /// the finger is against its base. The keys and the gamepad stick hold it the same way, so walking, charging
 /// and the release dash feel alike on every device; a finger on the stick wins over them.
 /// </summary>
+[UpdateOrder(UpdateOrders.Input)]
 public sealed class MobileInputController : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IEndDragHandler
 {
     /// <summary>Preference entry of the stick mode: 1 fixed, anything else floating.</summary>

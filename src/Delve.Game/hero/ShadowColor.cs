@@ -3,6 +3,7 @@ using Delve.Engine;
 namespace Delve.Game;
 
 /// <summary>A shadow that fades out over cells without ground (gaps, the void beside a bridge) and back over ground.</summary>
+[UpdateOrder(UpdateOrders.Followers)]
 public sealed class ShadowColor : Component
 {
     public SpriteRenderer? shadow;

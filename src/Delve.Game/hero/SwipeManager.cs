@@ -13,6 +13,7 @@ public enum Swipe
 }
 
 /// <summary>Tells the direction of the last swipe of the first finger; a diagonal swipe keeps the result it had.</summary>
+[UpdateOrder(UpdateOrders.Input)]
 public sealed class SwipeManager : Component
 {
     public float minSwipeLength = 200f;

@@ -4,6 +4,7 @@ using Delve.Engine;
 namespace Delve.Game;
 
 /// <summary>Turns its object so that its up direction points away from the hero.</summary>
+[UpdateOrder(UpdateOrders.Followers)]
 public sealed class TargetingToUnit : Component
 {
     protected override void Update()

@@ -4,6 +4,7 @@ using Delve.Engine;
 namespace Delve.Game;
 
 /// <summary>An orbiting follow point: turns at 300 degrees a second and reverses on every tap of the screen.</summary>
+[UpdateOrder(UpdateOrders.Followers)]
 public sealed class Tracker : Component
 {
     private const float TurnSpeed = 300f;

@@ -8,6 +8,7 @@ namespace Delve.Game;
 /// Its status comes from the equipped items of the save record; its frame (movement, aim, charge, camera)
 /// is in the other parts of this class.
 /// </summary>
+[UpdateOrder(UpdateOrders.Hero)]
 public sealed partial class UnitObject : Component
 {
     // Fixed slots of the rig in objs.

@@ -6,6 +6,7 @@ namespace Delve.Game;
 /// A body's clips and its hit flash: every sprite under the body turns dark red on a hit and eases back to
 /// the colour it had at start; a dead body fades out after a wait.
 /// </summary>
+[UpdateOrder(UpdateOrders.Hero)]
 public sealed class UnitPrefeb : Component
 {
     private static readonly Color HitColor = new(0.5f, 0f, 0f, 1f);

@@ -6,6 +6,7 @@ namespace Delve.Game;
 /// A yes/no dialog or a one-button alert. Its tween opens it when played forwards and closes it when played
 /// backwards (the tween's life type hides it at the end). Wire the buttons to <see cref="OnYes"/> and <see cref="OnNo"/>.
 /// </summary>
+[UpdateOrder(UpdateOrders.Screens)]
 public sealed class PopupDialog : Component
 {
     public Label? message;

@@ -6,6 +6,7 @@ namespace Delve.Game;
 /// The popup service of a scene: questions and alerts wait in a queue and one is shown per frame;
 /// an entry for a dialog that is still open simply refills it.
 /// </summary>
+[UpdateOrder(UpdateOrders.Screens)]
 public sealed class PopupDialogManager : Component
 {
     // One per thread, like the world: the game runs on one loop, tests each on their own.

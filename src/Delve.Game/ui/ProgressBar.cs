@@ -3,6 +3,7 @@ using Delve.Engine;
 namespace Delve.Game;
 
 /// <summary>A percentage bar that fills by itself at <see cref="speed"/> percent per second.</summary>
+[UpdateOrder(UpdateOrders.Screens)]
 public sealed class ProgressBar : Component
 {
     /// <summary>Object with the image whose fill shows the percentage.</summary>

@@ -3,6 +3,7 @@ using Delve.Engine;
 namespace Delve.Game;
 
 /// <summary>Floating text (damage numbers, "miss"): label 1 mirrors label 0, and it goes after its life.</summary>
+[UpdateOrder(UpdateOrders.Screens)]
 public sealed class TextToast : Component
 {
     /// <summary>Seconds until it removes itself.</summary>

@@ -3,6 +3,7 @@ using Delve.Engine;
 namespace Delve.Game;
 
 /// <summary>One short message with an optional icon; it removes itself after <see cref="life"/> seconds.</summary>
+[UpdateOrder(UpdateOrders.Screens)]
 public sealed class ToastMessage : Component
 {
     public Image? image;

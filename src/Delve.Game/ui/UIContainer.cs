@@ -8,6 +8,7 @@ namespace Delve.Game;
 /// A copy of a container (a list row) carries copies of the elements, so it builds maps of its own.
 /// Screens that override <see cref="Awake"/> call the base, which runs <see cref="Init"/>.
 /// </summary>
+[UpdateOrder(UpdateOrders.Screens)]
 public partial class UIContainer : Component
 {
     public List<TextData> textsList = new();

@@ -7,6 +7,7 @@ namespace Delve.Game;
 /// Shrinks content on screens squarer than 1.6 : 1 (height to width), so it still fits; taller screens keep
 /// scale 1.
 /// </summary>
+[UpdateOrder(UpdateOrders.Screens)]
 public sealed class UIScreenFilter : Component
 {
     /// <summary>The last ratio applied.</summary>

@@ -7,6 +7,7 @@ namespace Delve.Game;
 /// Played forwards to show and backwards to hide; an optional life span ends a run and then applies
 /// <see cref="lifeType"/>.
 /// </summary>
+[UpdateOrder(UpdateOrders.Screens)]
 public sealed partial class UITween : Component
 {
     public List<TweenData> tweenData = new();

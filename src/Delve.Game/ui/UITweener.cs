@@ -7,6 +7,7 @@ namespace Delve.Game;
 /// while the component is enabled, handed to <see cref="Sample"/> every frame. At the end the component
 /// switches itself off and <see cref="onFinished"/> fires.
 /// </summary>
+[UpdateOrder(UpdateOrders.Screens)]
 public abstract class UITweener : Component
 {
     /// <summary>Seconds for a full run; 0 or less jumps to the end.</summary>

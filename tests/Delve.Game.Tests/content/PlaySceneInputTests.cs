@@ -43,4 +43,27 @@ public class PlaySceneInputTests
         if (dx != 0f) Assert.True(hero.Transform.Position.Y > start.Y, "the drag up walked the hero up");
         else Assert.Equal(start, hero.Transform.Position);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]   // hidden and shown again: the stick still reads the keys before the hero moves
+    public void The_hero_walks_in_the_first_frame_the_keys_are_held(bool hideAndShowStick)
+    {
+        using var w = OpenChapter(2);
+        var hero = UnitObject.Instance!;
+        if (hideAndShowStick)
+        {
+            var stick = hero.joyStick!.GameObject;
+            stick.SetActive(false);
+            w.Step();
+            stick.SetActive(true);
+            w.Step();
+        }
+        var start = hero.Transform.Position;
+        w.World.Input.SetKey(KeyCode.RightArrow, true);
+        w.Step();
+
+        Assert.True(UnitObject.isPressed, "the hero took the press in its first frame");
+        Assert.True(hero.Transform.Position.X > start.X, "the first frame of the press walked the hero right");
+    }
 }

@@ -4,8 +4,8 @@ namespace Delve.Game.Content;
 
 /// <summary>
 /// The play scene "main" (build index 1): the camera rig, the joystick, the hero and the map of the chapter
-/// the lobby chose. Built in this order, so that each frame the stick is read before the hero moves, and the
-/// map bounds and the camera shake act after every move.
+/// the lobby chose. Each frame the stick is read before the hero moves, and the map bounds and the camera
+/// shake act after every move: <see cref="UpdateOrders"/> decides, not the order of building.
 /// </summary>
 public static class PlayScene
 {
