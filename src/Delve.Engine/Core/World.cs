@@ -86,7 +86,7 @@ public sealed class World : IDisposable
     /// One frame, in this order: time, input, UI pointers, start of new components, physics contacts (none
     /// while the time scale is 0), every-frame callbacks, routines waiting for the next frame, seconds, a
     /// condition or another routine, start of components made meanwhile, after-all-others callbacks,
-    /// immediate panels, routines waiting for the end of the frame, audio, removals, scene change. Inside
+    /// routines waiting for the end of the frame, immediate panels, audio, removals, scene change. Inside
     /// each callback phase and the starts, components run by their type's update order.
     /// </summary>
     public void Step(float frameTime)
@@ -102,8 +102,8 @@ public sealed class World : IDisposable
         routines.Resume(endOfFrame: false);
         RunStarts();
         RunTicks(lateUpdates, late: true);
-        Gui.Run();
         routines.Resume(endOfFrame: true);
+        Gui.Run();
         Audio.Update(Time.UnscaledDeltaTime);
         RunDestroys();
         Scenes.ApplyPendingLoad();

@@ -52,11 +52,11 @@ public class FrameOrderTests
     [InlineData("next frame", false, "update, resumed, late, panel | update, late, panel")]
     [InlineData("seconds", false, "update, resumed, late, panel | update, late, panel")]
     [InlineData("real seconds", false, "update, resumed, late, panel | update, late, panel")]
-    [InlineData("end of frame", false, "update, late, panel, resumed | update, late, panel")]
+    [InlineData("end of frame", false, "update, late, resumed, panel | update, late, panel")]
     // Started in an Update: only the end of that same frame is still ahead of it.
     [InlineData("next frame", true, "update, late, panel | update, resumed, late, panel")]
     [InlineData("seconds", true, "update, late, panel | update, resumed, late, panel")]
-    [InlineData("end of frame", true, "update, late, panel, resumed | update, late, panel")]
+    [InlineData("end of frame", true, "update, late, resumed, panel | update, late, panel")]
     public void Routines_resume_between_update_and_late_update_and_end_of_frame_waits_after_the_panels(string wait, bool startInUpdate, string expected)
     {
         using var world = new World();
