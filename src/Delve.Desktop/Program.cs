@@ -15,18 +15,11 @@ public static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
-        if (options.Language is { } lang)
+        if (options.Language is { } lang && !Languages.TryParseName(lang, out _))
         {
-            if (!Languages.TryParseName(lang, out var language))
-            {
-                Console.Error.WriteLine($"Unknown language '{lang}'. Languages: {string.Join(", ", Enum.GetNames<Language>())}");
-                return 2;
-            }
-            Localize.ForcedLanguage = language;   // this run only: never stored
+            Console.Error.WriteLine($"Unknown language '{lang}'. Languages: {string.Join(", ", Enum.GetNames<Language>())}");
+            return 2;
         }
-        // The chapter a play starts in, as the lobby's chapter cards would choose it (1-based here).
-        if (options.Chapter is { } chapter) LobbyUIManager.SELECT_CHAPTER = chapter - 1;
-        if (options.Hard) LobbyUIManager.HARD_MODE = true;
         // Screenshot and preview runs are for developers: they never touch the player's progress.
         PlayerStore.Scratch = options.Frames is not null || options.PreviewChapter is not null;
         if (options.Headless) return RunHeadless(options);
@@ -53,7 +46,7 @@ public static class Program
     private static int RunHeadless(HostOptions options)
     {
         using var world = new World();
-        GameAssets.TablesDir = AssetPaths.Tables;
+        HostSession.Apply(options, world);
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         GameScenes.RegisterAll(world);
         string scene = options.Scene ?? GameScenes.StartScene;

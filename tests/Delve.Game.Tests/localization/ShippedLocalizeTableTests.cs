@@ -11,7 +11,7 @@ public class ShippedLocalizeTableTests
     [Fact]
     public void Every_line_of_the_shipped_table_has_a_key_and_all_seven_texts_and_no_key_repeats()
     {
-        string path = Path.Combine(GameAssets.TablesDir, LocalizeContent.TableFile);
+        string path = Path.Combine(GameSession.DefaultTablesDir, LocalizeContent.TableFile);
         string text = File.ReadAllText(path);
         var rows = TabTable.Parse(text);
 

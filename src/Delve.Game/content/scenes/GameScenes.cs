@@ -16,7 +16,7 @@ public static class GameScenes
         ItemContent.Register(world);
         ChapterContent.Register(world);
         // Captions of popups pass through the current language.
-        TextSource.Translate = static key => Localize.Instance.Translate(key);
+        TextSource.Use(world, static key => Localize.Instance.Translate(key));
         world.Scenes.Register(Gallery, GalleryScene.Build);
         PlayScene.Register(world);
         PathfindTestScene.Register(world);
