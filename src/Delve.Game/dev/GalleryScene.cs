@@ -48,7 +48,7 @@ public static class GalleryScene
         canvasObject.SetActive(true);
 
         FeedbackTemplates.Build();
-        SoundContent.Build(World.Current);
+        SoundContent.Spawn();
         new GameObject("DeveloperPanel").AddComponent<GalleryDevPanel>();
     }
 

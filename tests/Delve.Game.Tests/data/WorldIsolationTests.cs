@@ -8,35 +8,39 @@ namespace Delve.Game.Tests;
 /// <summary>Two worlds built side by side never see each other's services or session.</summary>
 public class WorldIsolationTests
 {
+    private const string Key = "Do you want to quit?";
+
     [Fact]
     public void Two_worlds_keep_their_own_map_data_language_and_chapter()
     {
-        using var a = new LocalizeFixture();
+        using var a = new GameTestWorld();
+        Templates.RegisterAll(a.World);
         LobbyUIManager.SELECT_CHAPTER = 2;
         Localize.ForcedLanguage = Language.Korean;
-        ChapterContent.Register(a.W.World);
         var mapA = ChapterMap.Create();
-        a.W.Step();
+        a.Step();
         var dataA = MapData.Instance;
         Assert.NotNull(dataA);
         Assert.Equal("Chapter3", mapA.currentSet!.key);
-        Assert.Equal("안녕", Localize.Instance.Translate("Hello"));
+        string korean = Localize.Instance.Translate(Key);
 
-        using var b = new LocalizeFixture();   // b is now the running world
+        using var b = new GameTestWorld();   // b is now the running world
+        Templates.RegisterAll(b.World);
         Assert.Null(MapData.Instance);
         Assert.Null(TileMapObject.Instance);
         Assert.Equal(0, LobbyUIManager.SELECT_CHAPTER);
         Assert.Null(Localize.ForcedLanguage);
         LobbyUIManager.SELECT_CHAPTER = 5;
         Localize.Instance.ChangeLanguage(Language.French);
-        Assert.Equal("Bonjour", Localize.Instance.Translate("Hello"));
+        string french = Localize.Instance.Translate(Key);
+        Assert.NotEqual(korean, french);
 
-        a.W.World.MakeCurrent();
+        a.World.MakeCurrent();
         Assert.Same(dataA, MapData.Instance);
         Assert.Same(mapA, TileMapObject.Instance);
         Assert.Equal(2, LobbyUIManager.SELECT_CHAPTER);
         Assert.Equal(Language.Korean, Localize.Instance.GetLanguage());
-        Assert.Equal("안녕", Localize.Instance.Translate("Hello"));
+        Assert.Equal(korean, Localize.Instance.Translate(Key));
     }
 
     [Fact]
@@ -57,7 +61,7 @@ public class WorldIsolationTests
                 {
                     using var w = new GameTestWorld(seed: 7);
                     LobbyUIManager.SELECT_CHAPTER = chapter;
-                    ChapterContent.Register(w.World);
+                    Templates.RegisterAll(w.World);
                     start.SignalAndWait();
                     var map = ChapterMap.Create();
                     w.Step();

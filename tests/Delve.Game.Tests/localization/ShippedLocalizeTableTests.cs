@@ -29,7 +29,7 @@ public class ShippedLocalizeTableTests
         using var w = new GameTestWorld();
         var lines = new List<string>();
         using var capture = Log.CaptureThisThread(lines.Add);
-        LocalizeContent.Register(w.World);
+        Templates.RegisterAll(w.World);
 
         var service = Localize.Instance;
         var texts = new HashSet<string>();

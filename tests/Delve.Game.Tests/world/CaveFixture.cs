@@ -19,7 +19,7 @@ internal sealed class CaveFixture : IDisposable
         var session = GameSession.Of(W.World);
         session.Chapter = chapter;
         session.HardMode = hard;
-        ChapterContent.Register(W.World);
+        Templates.RegisterAll(W.World);
         Map = ChapterMap.Create(hero: hero?.Invoke());
         configure?.Invoke(Map);
         W.Step();

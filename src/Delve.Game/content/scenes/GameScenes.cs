@@ -12,9 +12,7 @@ public static class GameScenes
 
     public static void RegisterAll(World world)
     {
-        LocalizeContent.Register(world);
-        ItemContent.Register(world);
-        ChapterContent.Register(world);
+        Templates.RegisterAll(world);
         // Captions of popups pass through the current language.
         TextSource.Use(world, static key => Localize.Instance.Translate(key));
         world.Scenes.Register(Gallery, GalleryScene.Build);
