@@ -47,6 +47,7 @@ public static class Program
     {
         using var world = new World();
         HostSession.Apply(options, world);
+        SoundLibrary.Load(world, AssetPaths.Sound, withSamples: false);   // the clips' slots and lengths; nothing plays
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         GameScenes.RegisterAll(world);
         string scene = options.Scene ?? GameScenes.StartScene;
