@@ -24,6 +24,7 @@ public static class Templates
         Register(world, JoystickTemplate.Path, JoystickTemplate.Build);
         Register(world, HeroTemplate.Path, HeroTemplate.Build);
         Register(world, ChapterMap.Path, ChapterMap.Build);
+        Register(world, PathfindTestScene.Path, PathfindTestScene.Build);
         ChapterContent.Register(world);
     }
 
