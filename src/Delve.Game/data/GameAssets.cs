@@ -8,13 +8,6 @@ namespace Delve.Game;
 /// </summary>
 public static class GameAssets
 {
-    /// <summary>The folder of the shipped tables (localize.tsv …) of the running world.</summary>
-    public static string TablesDir
-    {
-        get => GameSession.Current.TablesDir;
-        set => GameSession.Current.TablesDir = value ?? throw new ArgumentNullException(nameof(value));
-    }
-
     /// <summary>The text of a shipped table of the running world, or null (logged) when it cannot be read.</summary>
     public static string? ReadTable(string fileName) => ReadTable(World.Current, fileName);
 
