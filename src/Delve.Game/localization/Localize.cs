@@ -77,13 +77,14 @@ public sealed class Localize : Component
             service = new GameObject(ResourceName).AddComponent<Localize>();
         }
         EngineObject.DontDestroyOnLoad(service.GameObject);
-        WorldServices.Serve(service);    // labels refreshed during Init find this one
         service.Init();
         return service;
     }
 
+    /// <summary>Becomes its world's translation service and takes the language of this run.</summary>
     public void Init()
     {
+        WorldServices.Serve(this);    // labels refreshed below find this one
         localizeTable = new Dictionary<string, string>(StringComparer.Ordinal);
         textList = new List<LocalizeText>();
         WatchSceneUnloads();
