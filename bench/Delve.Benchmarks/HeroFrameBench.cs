@@ -23,6 +23,7 @@ public class HeroFrameBench
     {
         world = new World();
         world.Random.SetSeed(1234);
+        Templates.RegisterAll(world);
         PlayScene.Register(world);
         world.Scenes.LoadScene(PlayScene.BuildIndex);
         if (Walking)

@@ -24,9 +24,7 @@ public class MapLoadBench
     {
         world = new World();
         world.Random.SetSeed(11);
-        LobbyUIManager.SELECT_CHAPTER = 0;
-        LobbyUIManager.HARD_MODE = false;
-        ChapterContent.Register(world);
+        Templates.RegisterAll(world);
         generator = ChapterMap.Create();
         set = generator.tileSet[0];
         set.width = Size;

@@ -53,7 +53,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         drawer = new SceneDrawer(GraphicsDevice, world, AssetPaths.Root);
         SoundLibrary.Load(world, AssetPaths.Sound, withSamples: AudioBackends.HasDevice);
         Window.ClientSizeChanged += OnResize;
-        GameAssets.TablesDir = AssetPaths.Tables;
+        HostSession.Apply(options, world);
         if (options.PreviewChapter is { } chapter)
         {
             ScreenshotError = drawer.WritePreviews(chapter, options.Seed ?? 1, options.PreviewCount, options.PreviewDir);
@@ -65,7 +65,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         try
         {
             // Every shipped table is read once here, so a broken install shows its error before any scene.
-            ShippedTables.CheckAll();
+            ShippedTables.CheckAll(world);
             world.Scenes.LoadScene(scene);
         }
         catch (ShippedTableException e)

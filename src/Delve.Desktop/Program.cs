@@ -15,18 +15,11 @@ public static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
-        if (options.Language is { } lang)
+        if (options.Language is { } lang && !Languages.TryParseName(lang, out _))
         {
-            if (!Languages.TryParseName(lang, out var language))
-            {
-                Console.Error.WriteLine($"Unknown language '{lang}'. Languages: {string.Join(", ", Enum.GetNames<Language>())}");
-                return 2;
-            }
-            Localize.ForcedLanguage = language;   // this run only: never stored
+            Console.Error.WriteLine($"Unknown language '{lang}'. Languages: {string.Join(", ", Enum.GetNames<Language>())}");
+            return 2;
         }
-        // The chapter a play starts in, as the lobby's chapter cards would choose it (1-based here).
-        if (options.Chapter is { } chapter) LobbyUIManager.SELECT_CHAPTER = chapter - 1;
-        if (options.Hard) LobbyUIManager.HARD_MODE = true;
         if (options.Headless) return RunHeadless(options);
 
         try
@@ -52,7 +45,8 @@ public static class Program
     {
         using var world = new World();
         world.Preferences = PlayerStore.Open(options);
-        GameAssets.TablesDir = AssetPaths.Tables;
+        HostSession.Apply(options, world);
+        SoundLibrary.Load(world, AssetPaths.Sound, withSamples: false);   // the clips' slots and lengths; nothing plays
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         GameScenes.RegisterAll(world);
         string scene = options.Scene ?? GameScenes.StartScene;
@@ -64,7 +58,7 @@ public static class Program
         int frames = options.Frames ?? 60;
         try
         {
-            ShippedTables.CheckAll();
+            ShippedTables.CheckAll(world);
             world.Scenes.LoadScene(scene);
             for (int i = 0; i < frames; i++) world.Step(1f / 60f);
         }

@@ -79,6 +79,18 @@ public sealed class GameObject : EngineObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
+    /// <summary>
+    /// Adds a component and sets it up before it is created: on a live object creation (Awake) runs at
+    /// once, so fields that creation reads are set here, not after the call.
+    /// </summary>
+    public T AddComponent<T>(Action<T> init) where T : Component, new()
+    {
+        ArgumentNullException.ThrowIfNull(init);
+        var c = new T();
+        init(c);
+        return (T)AddComponent(c);
+    }
+
     public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type)!);
 
     private Component AddComponent(Component c)

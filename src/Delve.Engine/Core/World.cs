@@ -68,6 +68,18 @@ public sealed class World : IDisposable
         return made;
     }
 
+    /// <summary>The service of that type if one is made or set; never makes one.</summary>
+    public T? ServiceOrNull<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Points the slot of a service at a value: a scene component that serves while it lives.</summary>
+    public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
+
+    /// <summary>Empties the slot if it still holds this value; a newer service keeps its place.</summary>
+    public void ClearService<T>(T service) where T : class
+    {
+        if (services.TryGetValue(typeof(T), out var s) && ReferenceEquals(s, service)) services.Remove(typeof(T));
+    }
+
     /// <summary>Makes this world the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 

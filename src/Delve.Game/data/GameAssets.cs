@@ -1,28 +1,27 @@
+using Delve.Engine;
+
 namespace Delve.Game;
 
-/// <summary>Where the shipped files live. The host or a test may point it elsewhere before the first load.</summary>
+/// <summary>
+/// Where the shipped files live: the running world's <see cref="GameSession.TablesDir"/>, which the host or
+/// a test may point elsewhere before the first load.
+/// </summary>
 public static class GameAssets
 {
-    private static string tablesDir = Path.Combine(AppContext.BaseDirectory, "assets", "tables");
+    /// <summary>The text of a shipped table of the running world, or null (logged) when it cannot be read.</summary>
+    public static string? ReadTable(string fileName) => ReadTable(World.Current, fileName);
 
-    /// <summary>The folder of the shipped tables (localize.tsv …).</summary>
-    public static string TablesDir
+    /// <summary>The text of a shipped table of a world, or null (logged) when it cannot be read.</summary>
+    public static string? ReadTable(World world, string fileName)
     {
-        get => Volatile.Read(ref tablesDir);
-        set => Volatile.Write(ref tablesDir, value ?? throw new ArgumentNullException(nameof(value)));
-    }
-
-    /// <summary>The text of a shipped table, or null (logged) when it cannot be read.</summary>
-    public static string? ReadTable(string fileName)
-    {
-        string path = Path.Combine(TablesDir, fileName);
+        string path = Path.Combine(GameSession.Of(world).TablesDir, fileName);
         try
         {
             return File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Delve.Engine.Log.Warn("Cannot read the table " + path + ": " + e.Message);
+            Log.Warn("Cannot read the table " + path + ": " + e.Message);
             return null;
         }
     }

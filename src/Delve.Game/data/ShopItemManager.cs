@@ -8,12 +8,8 @@ namespace Delve.Game;
 /// </summary>
 public sealed class ShopItemManager : Component
 {
-    // One catalogue per world; a world belongs to one thread, as World.Current does.
-    [ThreadStatic] private static ShopItemManager? instance;
-
     /// <summary>The live catalogue of the running world; null before the lobby has started one.</summary>
-    public static ShopItemManager? Instance =>
-        instance is { } live && !live.IsDestroyed && live.GameObject.World == World.CurrentOrNull ? live : null;
+    public static ShopItemManager? Instance => WorldServices.Find<ShopItemManager>();
 
     /// <summary>The set of kind k is at position k − 1.</summary>
     public List<ShopItemSet> shopItemSet = new();
@@ -23,10 +19,12 @@ public sealed class ShopItemManager : Component
     /// <summary>Makes this copy the live catalogue, keeps it across scene loads and links every spec to its rule.</summary>
     public void Init()
     {
-        instance = this;
+        WorldServices.Serve(this);
         DontDestroyOnLoad(GameObject.Transform.Root.GameObject);
         LinkRules();
     }
+
+    protected override void OnDestroy() => WorldServices.Retire(this);
 
     /// <summary>The item of an id (kind × 1000 + position), or null when the id names none.</summary>
     public ShopItem? GetItemById(int shopId)

@@ -57,7 +57,7 @@ public static class GalleryScene
         screen.GameObject.SetActive(true);
 
         FeedbackTemplates.Spawn(World.Current);
-        SoundContent.Build(World.Current);
+        SoundContent.Spawn();
         new GameObject("DeveloperPanel").AddComponent<GalleryDevPanel>();
         // The scene a start opens: a damaged preference file is told here.
         GameServices.ReportLoadProblem();

@@ -32,7 +32,7 @@ public static class MapPreview
         {
             LobbyUIManager.SELECT_CHAPTER = chapter - 1;
             LobbyUIManager.HARD_MODE = false;
-            if (!world.Resources.Contains(TileMapObject.ChapterResourcePath(chapter - 1))) ChapterContent.Register(world);
+            if (!world.Resources.Contains(ChapterMap.Path)) Templates.RegisterAll(world);
             world.Random.SetSeed(seed);
 
             var generator = ChapterMap.Create();

@@ -8,11 +8,12 @@ namespace Delve.Game;
 /// <summary>
 /// A small scene that exercises the threaded grid finder: a 10 x 3 x 10 lattice, a few boxes in the way,
 /// and four agents asking for a path from one corner to the other as soon as the scene starts.
-/// Node objects along each path found are hidden.
+/// Node objects along each path found are hidden. The whole set-up is one template; the scene clones it.
 /// </summary>
 public static class PathfindTestScene
 {
     public const string Name = "PathfindTest";
+    public const string Path = "Dev/PathfindTest";
 
     private const string SpriteName = "ui/white";
     private static readonly Color floorColor = new(0.55f, 0.62f, 0.7f, 1f);
@@ -26,33 +27,33 @@ public static class PathfindTestScene
         (new Vector3(3f, 2f, 6f), new Vector3(1f, 1f, 1f)),
     };
 
-    public static void Register(World world) => world.Scenes.Register(Name, _ => Build(world));
+    public static void Register(World world) => world.Scenes.Register(Name, _ => Content.Templates.Spawn(Path));
 
-    private static void Build(World world)
+    public static GameObject Build(World world)
     {
         var sprite = SpriteLibrary.For(world).TryGet(SpriteName, out var s) ? s : new Sprite(SpriteName, 4, 4);
+        var root = GameObject.CreateTemplate(Name);
 
-        var cameraObject = new GameObject("Camera") { Tag = Camera.MainCameraTag };
+        var cameraObject = new GameObject("Camera", root.Transform) { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(4.5f, 1f, 0f);
         cameraObject.AddComponent<Camera>().OrthographicSize = 8f;
 
-        new GameObject("PathfindMaster").AddComponent<PathfindMaster>();
+        new GameObject("PathfindMaster", root.Transform).AddComponent<PathfindMaster>();
 
-        // The boxes must be in place before the grid builds: its casts run once, when it wakes.
+        // The boxes come before the grid, so they are in place when it builds: its casts run once, when it wakes.
         foreach (var (centre, size) in obstacles)
         {
-            var box = new GameObject("Obstacle");
+            var box = new GameObject("Obstacle", root.Transform);
             box.Transform.Position = centre;
             box.AddComponent<BoxCollider3D>().Size = size;
             AddSprite(box, sprite, obstacleColor, new Vector2(size.X, size.Y), 1);
         }
 
+        // A template of its own, outside the set-up: every clone's grid copies the same floor.
         var floor = GameObject.CreateTemplate("Floor");
         AddSprite(floor, sprite, floorColor, new Vector2(0.8f, 0.8f), 0);
 
-        // Set up while inactive, so the lattice is built with these values when it first wakes.
-        var gridObject = new GameObject("Grid");
-        gridObject.SetActive(false);
+        var gridObject = new GameObject("Grid", root.Transform);
         var grid = gridObject.AddComponent<GridBase>();
         grid.maxX = 10;
         grid.maxY = 3;
@@ -62,7 +63,7 @@ public static class PathfindTestScene
         grid.endNodePosition = new Vector3(9f, 0f, 9f);
         grid.agents = 4;
         grid.start = true;
-        gridObject.SetActive(true);
+        return root;
     }
 
     private static void AddSprite(GameObject go, Sprite sprite, Color color, Vector2 size, int order)

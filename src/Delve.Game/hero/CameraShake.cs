@@ -29,7 +29,7 @@ public sealed class CameraShake : Component
         public float timeScale = 1f;
     }
 
-    private static PendingShake Pending => World.Current.Service(static _ => new PendingShake());
+    private static PendingShake Pending => WorldServices.State<PendingShake>();
 
     public static bool isNeedToShake { get => Pending.isNeedToShake; set => Pending.isNeedToShake = value; }
     public static float SHAKE_DELAY { get => Pending.SHAKE_DELAY; set => Pending.SHAKE_DELAY = value; }

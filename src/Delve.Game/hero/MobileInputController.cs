@@ -33,10 +33,18 @@ public sealed class MobileInputController : Component, IPointerDownHandler, IDra
     /// <summary>A finger or the keys hold the stick.</summary>
     public bool isPressed;
 
-    [ThreadStatic] private static bool stickFixedType;
+    /// <summary>The running world's stick kind.</summary>
+    private sealed class StickKind
+    {
+        public bool fixedType;
+    }
 
     /// <summary>True: the stick reads the finger's place against its base; false: it adds up the finger's travel.</summary>
-    public static bool STICK_FIXED_TYPE { get => stickFixedType; set => stickFixedType = value; }
+    public static bool STICK_FIXED_TYPE
+    {
+        get => WorldServices.State<StickKind>().fixedType;
+        set => WorldServices.State<StickKind>().fixedType = value;
+    }
 
     [NotCloned] private bool keysHold;
 

@@ -21,9 +21,17 @@ public sealed class SwipeManager : Component
     public Vector2 secondPressPos;
     public Vector2 currentSwipe;
 
-    [ThreadStatic] private static Swipe direction;
+    /// <summary>The running world's last swipe.</summary>
+    private sealed class LastSwipe
+    {
+        public Swipe direction;
+    }
 
-    public static Swipe swipeDirection { get => direction; set => direction = value; }
+    public static Swipe swipeDirection
+    {
+        get => WorldServices.State<LastSwipe>().direction;
+        set => WorldServices.State<LastSwipe>().direction = value;
+    }
 
     protected override void Update()
     {

@@ -60,19 +60,21 @@ public sealed partial class UnitObject : Component
     public bool isNeedToRefreshShield;
     public Vector3 knockBack;
 
-    // One hero per world; a world belongs to one thread, as World.Current does.
-    [ThreadStatic] private static UnitObject? instance;
-    [ThreadStatic] private static bool pressed;
-
     /// <summary>The hero of the running scene, or null when there is none.</summary>
-    public static UnitObject? Instance
+    public static UnitObject? Instance => WorldServices.Find<UnitObject>();
+
+    /// <summary>Whether the running world's hero takes the stick as held.</summary>
+    private sealed class StickHold
     {
-        get => instance is { } live && !live.IsDestroyed && live.GameObject.World == World.CurrentOrNull ? live : null;
-        set => instance = value;
+        public bool pressed;
     }
 
     /// <summary>True while the hero takes the stick as held (walking and charging).</summary>
-    public static bool isPressed { get => pressed; set => pressed = value; }
+    public static bool isPressed
+    {
+        get => WorldServices.State<StickHold>().pressed;
+        set => WorldServices.State<StickHold>().pressed = value;
+    }
 
     protected override void Awake()
     {
@@ -91,14 +93,11 @@ public sealed partial class UnitObject : Component
         preJoystickInput = Vector3.Zero;
         position = Transform.Position;
         isPressed = false;
-        Instance = this;
+        WorldServices.Serve(this);
         status.Init();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => WorldServices.Retire(this);
 
     public Vector3 GetPosition() => position;
 

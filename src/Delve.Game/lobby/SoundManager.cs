@@ -23,33 +23,21 @@ public sealed class SoundManager : Component
     /// <summary>The music channel, authored with the scene's starting music.</summary>
     public AudioSource? BGM;
 
-    // One per scene; worlds live one to a thread.
-    [ThreadStatic] private static SoundManager? instance;
     [NotCloned] private Routine? fade;
 
     /// <summary>The running world's sound service, or null when its scene has none.</summary>
-    public static SoundManager? Instance
-    {
-        get
-        {
-            var inst = instance;
-            return inst.Alive() && inst!.GameObject.World == World.CurrentOrNull ? inst : null;
-        }
-    }
+    public static SoundManager? Instance => WorldServices.Find<SoundManager>();
 
     protected override void Awake()
     {
         if (audioSource is null) audioSource = GetComponent<AudioSource>();
-        instance = this;
+        WorldServices.Serve(this);
         RefreshSound();
     }
 
     protected override void Start() => BGMPlay();
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => WorldServices.Retire(this);
 
     /// <summary>A one-shot of an effect slot; a slot the list does not have is ignored.</summary>
     public void PlaySound(int index, float volume = 1f)

@@ -43,39 +43,27 @@ public sealed class Localize : Component
     public string? defualtFont;
     public string? currentFont;
     public float currentFontSize = 1f;
-    // One service per world; worlds live one to a thread.
-    [ThreadStatic] private static Localize? mInstance;
     public List<LocalizeText> textList = new();
 
     [NotCloned] private SceneManager? watchedScenes;
     [NotCloned] private Action<Scene>? onSceneUnloaded;
 
-    [ThreadStatic] private static Func<CultureInfo>? deviceCulture;
+    /// <summary>The running world's forced language (<see cref="GameSession.ForcedLanguage"/>).</summary>
+    public static Language? ForcedLanguage
+    {
+        get => GameSession.Current.ForcedLanguage;
+        set => GameSession.Current.ForcedLanguage = value;
+    }
 
-    /// <summary>
-    /// A developer's choice for one run (the host's --language): used instead of the stored choice and
-    /// never stored. Null for normal play.
-    /// </summary>
-    public static Language? ForcedLanguage { get; set; }
-
-    /// <summary>The device locale a first start reads; null means the system's UI culture. For tests.</summary>
+    /// <summary>The running world's device locale (<see cref="GameSession.DeviceCulture"/>). For tests.</summary>
     internal static Func<CultureInfo>? DeviceCulture
     {
-        get => deviceCulture;
-        set => deviceCulture = value;
+        get => GameSession.Current.DeviceCulture;
+        set => GameSession.Current.DeviceCulture = value;
     }
 
     /// <summary>The running world's service, made from the "Localize" resource on first use.</summary>
-    public static Localize Instance
-    {
-        get
-        {
-            var world = World.Current;
-            var inst = mInstance;
-            if (inst.Alive() && inst!.GameObject.World == world) return inst;
-            return Create(world);
-        }
-    }
+    public static Localize Instance => WorldServices.Find<Localize>() ?? Create(World.Current);
 
     private static Localize Create(World world)
     {
@@ -89,18 +77,20 @@ public sealed class Localize : Component
             service = new GameObject(ResourceName).AddComponent<Localize>();
         }
         EngineObject.DontDestroyOnLoad(service.GameObject);
-        mInstance = service;    // labels refreshed during Init find this one
         service.Init();
         return service;
     }
 
+    /// <summary>Becomes its world's translation service and takes the language of this run.</summary>
     public void Init()
     {
+        WorldServices.Serve(this);    // labels refreshed below find this one
         localizeTable = new Dictionary<string, string>(StringComparer.Ordinal);
         textList = new List<LocalizeText>();
         WatchSceneUnloads();
 
-        if (ForcedLanguage is { } forced)
+        var session = GameSession.Of(GameObject.World ?? World.Current);
+        if (session.ForcedLanguage is { } forced)
         {
             Apply(forced, store: false);
             return;
@@ -108,7 +98,7 @@ public sealed class Localize : Component
         string stored = Prefs.GetString(LanguageKey, "");
         if (stored.Length == 0)
         {
-            var culture = deviceCulture?.Invoke() ?? CultureInfo.CurrentUICulture;
+            var culture = session.DeviceCulture?.Invoke() ?? CultureInfo.CurrentUICulture;
             ChangeLanguage(Languages.FromCulture(culture));
         }
         else if (Languages.TryParseName(stored, out var language)) ChangeLanguage(language);
@@ -234,6 +224,6 @@ public sealed class Localize : Component
     protected override void OnDestroy()
     {
         StopWatchingScenes();
-        if (mInstance == this) mInstance = null;
+        WorldServices.Retire(this);
     }
 }

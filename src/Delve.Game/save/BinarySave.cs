@@ -18,9 +18,6 @@ public sealed partial class BinarySave : Component
     /// <summary>Told to the player once when the record handed in (from the cloud) could not be read.</summary>
     public const string ProblemHandedIn = "The saved game from the cloud could not be read. The game on this device was loaded.";
 
-    // One service per world; a world belongs to one thread, as World.Current does.
-    [ThreadStatic] private static BinarySave? m_Instance;
-
     public bool isNeedToSave { get; private set; }
     public bool isLoadComplete { get; private set; }
     public SaveData data = new();
@@ -30,22 +27,19 @@ public sealed partial class BinarySave : Component
     private SaveSlots? slots;
 
     /// <summary>The service of the running world, made on first use and kept across scene loads.</summary>
-    public static BinarySave Instance
-    {
-        get
-        {
-            var world = World.Current;
-            if (m_Instance is { } live && !live.IsDestroyed && live.GameObject.World == world) return live;
-            var holder = new GameObject(nameof(BinarySave));
-            DontDestroyOnLoad(holder);
-            m_Instance = holder.AddComponent<BinarySave>();
-            return m_Instance;
-        }
-    }
+    public static BinarySave Instance => WorldServices.Find<BinarySave>() ?? Create();
 
     /// <summary>The running world's service if one was started; never makes one.</summary>
-    public static BinarySave? Existing =>
-        m_Instance is { } live && !live.IsDestroyed && live.GameObject.World == World.CurrentOrNull ? live : null;
+    public static BinarySave? Existing => WorldServices.Find<BinarySave>();
+
+    private static BinarySave Create()
+    {
+        var holder = new GameObject(nameof(BinarySave));
+        DontDestroyOnLoad(holder);
+        return holder.AddComponent<BinarySave>();
+    }
+
+    protected override void Awake() => WorldServices.Serve(this);
 
     /// <summary>The compressed text of every write, for the cloud save.</summary>
     public event Action<string>? RecordWritten;
@@ -231,6 +225,6 @@ public sealed partial class BinarySave : Component
         saveCipher?.Dispose();
         valueCipher?.Dispose();
         md5Hash?.Dispose();
-        if (m_Instance == this) m_Instance = null;
+        WorldServices.Retire(this);
     }
 }

@@ -9,10 +9,8 @@ namespace Delve.Game;
 [UpdateOrder(UpdateOrders.Screens)]
 public sealed class PopupDialogManager : Component
 {
-    // One per thread, like the world: the game runs on one loop, tests each on their own.
-    [ThreadStatic] private static PopupDialogManager? instance;
-
-    public static PopupDialogManager? Instance => instance;
+    /// <summary>The running world's popup service.</summary>
+    public static PopupDialogManager? Instance => WorldServices.Find<PopupDialogManager>();
 
     public const string AlertCaption = "OK";
 
@@ -25,7 +23,7 @@ public sealed class PopupDialogManager : Component
     /// <summary>Becomes the scene's popup service, with nothing waiting.</summary>
     public void Init()
     {
-        instance = this;
+        WorldServices.Serve(this);
         popupDataQueue = new Queue<PopupData>();
     }
 
@@ -68,8 +66,5 @@ public sealed class PopupDialogManager : Component
         next.dialog.Open(next);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => WorldServices.Retire(this);
 }

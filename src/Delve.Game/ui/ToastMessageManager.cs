@@ -6,16 +6,15 @@ namespace Delve.Game;
 /// <summary>Shows short messages, each a copy of a hidden template; the template's parent lays them out.</summary>
 public sealed class ToastMessageManager : Component
 {
-    [ThreadStatic] private static ToastMessageManager? instance;
-
-    public static ToastMessageManager? Instance => instance;
+    /// <summary>The running world's toast service.</summary>
+    public static ToastMessageManager? Instance => WorldServices.Find<ToastMessageManager>();
 
     /// <summary>The hidden template of one toast.</summary>
     public ToastMessage? toastMessage;
 
     protected override void Awake()
     {
-        instance = this;
+        WorldServices.Serve(this);
         toastMessage?.GameObject.SetActive(false);
     }
 
@@ -33,8 +32,5 @@ public sealed class ToastMessageManager : Component
         return toast;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => WorldServices.Retire(this);
 }

@@ -22,20 +22,18 @@ public class MapBound : Component
     public Vector3 starPos;
     public bool inited;
     public bool isPlayer;
-    public static MapBound? PlayerInstance;
+    /// <summary>The hero's bound in the running world: where monsters chase.</summary>
+    public static MapBound? PlayerInstance => WorldServices.Find<MapBound>();
     /// <summary>The body's position after this frame's correction.</summary>
     public Vector3 unitPos;
 
     protected override void Awake()
     {
-        if (isPlayer) PlayerInstance = this;
+        if (isPlayer) WorldServices.Serve(this);
         unitPos = prePos = starPos = Transform.Position;
     }
 
-    protected override void OnDestroy()
-    {
-        if (PlayerInstance == this) PlayerInstance = null;
-    }
+    protected override void OnDestroy() => WorldServices.Retire(this);
 
     /// <summary>Accepts the current position as the start and as the last good place (after a teleport).</summary>
     public void SetStartPoint()

@@ -10,7 +10,8 @@ namespace Delve.Game;
 /// </summary>
 public class MapData : Component
 {
-    public static MapData? Instance;
+    /// <summary>The running world's map data.</summary>
+    public static MapData? Instance => WorldServices.Find<MapData>();
 
     /// <summary>The map-space unit in world units.</summary>
     public const float WIDTH = 62.0f;
@@ -22,12 +23,9 @@ public class MapData : Component
     /// <summary>World cell of the grid's cell (0, 0).</summary>
     [NotCloned] public Vector3Int offset;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => WorldServices.Serve(this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => WorldServices.Retire(this);
 
     /// <summary>The current map's rectangle of cells.</summary>
     public BoundsInt CellBounds => new(offset, new Vector3Int(width, height, 1));

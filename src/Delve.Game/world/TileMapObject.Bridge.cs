@@ -7,7 +7,8 @@ public partial class TileMapObject
     /// <summary>Alpha a fading bridge tile loses per second.</summary>
     public const float BridgeFadeSpeed = 10f;
 
-    [NotCloned] private readonly List<Vector3Int> joinScratch = new();
+    // Scratch is never cloned: a clone of the map template makes its own on first use.
+    [NotCloned] private List<Vector3Int>? joinScratch;
 
     /// <summary>The bridge stored by the previous load, invisible until the portal reveals it.</summary>
     private void PaintStoredBridge(Tile? way)
@@ -20,6 +21,7 @@ public partial class TileMapObject
     /// <summary>Joins the old exit row to the new map's entry cell.</summary>
     private void PaintJoinPath(Vector3Int start, Vector3Int entry, Tile? way)
     {
+        joinScratch ??= new List<Vector3Int>();
         joinScratch.Clear();
         JoinPath(start, entry, joinScratch);
         for (int i = 0; i < joinScratch.Count; i++) PaintWayCell(joinScratch[i], way);

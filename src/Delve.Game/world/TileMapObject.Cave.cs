@@ -127,7 +127,7 @@ public partial class TileMapObject
     {
         if (!InFill(x, y)) return;
         int capacity = 4 * fillWidth * fillHeight + 1;
-        if (fillStack.Length < capacity) fillStack = new int[capacity];
+        if (fillStack is null || fillStack.Length < capacity) fillStack = new int[capacity];   // a clone starts without one
         var stack = fillStack;
         int top = 0;
         stack[top++] = x * fillHeight + y;

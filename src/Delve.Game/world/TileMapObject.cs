@@ -15,7 +15,8 @@ public partial class TileMapObject : Component
     /// <summary>Ground plain and tinted for even maps, the walk layer, ground plain and tinted for odd maps.</summary>
     public TileMapLayer[] tileMaps = [];
     public TileMapLayer? wayTileMap;
-    public static TileMapObject? Instance;
+    /// <summary>The running world's map generator.</summary>
+    public static TileMapObject? Instance => WorldServices.Find<TileMapObject>();
     /// <summary>One per chapter, by chapter index.</summary>
     public TileSet[] tileSet = [];
     public UnitObject? unit;
@@ -69,16 +70,13 @@ public partial class TileMapObject : Component
     /// <summary>Centre of a cell in world units, half a cell (16 units) above its world position: where things spawn.</summary>
     public Vector3 CellCentreWorld(Vector3Int cell) => grid!.GetCellCenterWorld(cell);
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => WorldServices.Serve(this);
 
     protected override void Start() => MapLoad(true);
 
     protected override void Update() => DeleteWayTile();
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => WorldServices.Retire(this);
 
     /// <summary>Builds the next map of the chapter; the portal asks for it once the current map is cleared.</summary>
     public void Reload() => MapLoad(false);

@@ -5,14 +5,13 @@ using Delve.Game.Content;
 namespace Delve.Game.Tests;
 
 /// <summary>What the player is told when the preference file had to be recovered at start.</summary>
-[Collection(nameof(ForcedLanguageTests))]
 public class LoadProblemReportTests
 {
-    private static string AlertText(string scene, PreferenceStore store)
+    private static string AlertText(string scene, PreferenceStore store, Language language)
     {
         using var w = new GameTestWorld();
         w.World.Preferences = store;
-        GameAssets.TablesDir = Path.Combine(AppContext.BaseDirectory, "assets", "tables");
+        Localize.ForcedLanguage = language;
         GameScenes.RegisterAll(w.World);
         w.World.Scenes.LoadScene(scene);
         w.Step(3);
@@ -27,13 +26,8 @@ public class LoadProblemReportTests
     {
         using var folder = new SaveFolder();
         File.WriteAllText(folder.StorePath, "{\"version\":1,");
-        Localize.ForcedLanguage = Language.Spanish;
-        try
-        {
-            using var store = new PreferenceStore(folder.StorePath);
-            Assert.StartsWith("No se pudieron leer los datos del juego", AlertText(GameScenes.Gallery, store));
-        }
-        finally { Localize.ForcedLanguage = null; }
+        using var store = new PreferenceStore(folder.StorePath);
+        Assert.StartsWith("No se pudieron leer los datos del juego", AlertText(GameScenes.Gallery, store, Language.Spanish));
     }
 
     [Fact]
@@ -45,13 +39,8 @@ public class LoadProblemReportTests
             good.SetString(StoreKey.Derive(md5, SaveSlots.MainName), "not a save at all");
         File.Move(folder.StorePath, folder.StorePath + PreferenceStore.GoodCopySuffix);
         File.WriteAllText(folder.StorePath, "torn");
-        Localize.ForcedLanguage = Language.English;
-        try
-        {
-            using var store = new PreferenceStore(folder.StorePath);
-            string text = AlertText(PlayScene.Name, store);
-            Assert.Equal(StoreProblemText.RestoredLastGood + "\n\n" + BinarySave.ProblemLost, text);
-        }
-        finally { Localize.ForcedLanguage = null; }
+        using var store = new PreferenceStore(folder.StorePath);
+        string text = AlertText(PlayScene.Name, store, Language.English);
+        Assert.Equal(StoreProblemText.RestoredLastGood + "\n\n" + BinarySave.ProblemLost, text);
     }
 }

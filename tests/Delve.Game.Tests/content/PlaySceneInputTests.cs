@@ -4,13 +4,11 @@ using Delve.Game.Content;
 
 namespace Delve.Game.Tests;
 
-[Collection(nameof(ForcedLanguageTests))]
 public class PlaySceneInputTests
 {
     private static GameTestWorld OpenChapter(int chapter)
     {
         var w = new GameTestWorld();
-        GameAssets.TablesDir = Path.Combine(AppContext.BaseDirectory, "assets", "tables");
         LobbyUIManager.SELECT_CHAPTER = chapter;
         GameScenes.RegisterAll(w.World);
         w.World.Scenes.LoadScene(PlayScene.Name);

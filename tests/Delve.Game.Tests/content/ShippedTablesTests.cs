@@ -3,7 +3,6 @@ using Delve.Game.Content;
 
 namespace Delve.Game.Tests;
 
-[Collection(nameof(ForcedLanguageTests))]
 public class ShippedTablesTests
 {
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "assets", "tables");
@@ -60,17 +59,13 @@ public class ShippedTablesTests
     public void The_start_error_screen_names_the_broken_file_in_the_players_language_when_it_can(string file, string title)
     {
         using var w = new GameTestWorld();
-        GameAssets.TablesDir = Shipped;
+        GameSession.Of(w.World).TablesDir = Shipped;
         Localize.ForcedLanguage = Language.French;
-        try
-        {
-            GameScenes.RegisterAll(w.World);
-            StartErrorScene.Open(w.World, new ShippedTableException(file, "has no rows below its header"));
-            w.Step();
+        GameScenes.RegisterAll(w.World);
+        StartErrorScene.Open(w.World, new ShippedTableException(file, "has no rows below its header"));
+        w.Step();
 
-            Assert.StartsWith(title, GameObject.Find("Canvas/Title")!.GetComponent<Label>()!.Text);
-            Assert.Contains(file + " has no rows", GameObject.Find("Canvas/Detail")!.GetComponent<Label>()!.Text);
-        }
-        finally { Localize.ForcedLanguage = null; }
+        Assert.StartsWith(title, GameObject.Find("Canvas/Title")!.GetComponent<Label>()!.Text);
+        Assert.Contains(file + " has no rows", GameObject.Find("Canvas/Detail")!.GetComponent<Label>()!.Text);
     }
 }

@@ -9,7 +9,7 @@ public class ItemCatalogueTests
     private static ShopItemManager StartShipped(List<string>? log = null)
     {
         using var capture = Log.CaptureThisThread((log ?? new List<string>()).Add);
-        var template = ItemContent.Build();
+        var template = ItemContent.Build(World.Current);
         var catalogue = EngineObject.Instantiate(template).GetComponent<ShopItemManager>()!;
         catalogue.Init();
         return catalogue;

@@ -4,13 +4,11 @@ using Delve.Game.Content;
 
 namespace Delve.Game.Tests;
 
-[Collection(nameof(ForcedLanguageTests))]
 public class GallerySceneTests
 {
     private static GameTestWorld Open()
     {
         var w = new GameTestWorld();
-        GameAssets.TablesDir = Path.Combine(AppContext.BaseDirectory, "assets", "tables");
         Localize.ForcedLanguage = Language.English;
         GameScenes.RegisterAll(w.World);
         w.World.Scenes.LoadScene(GameScenes.Gallery);
@@ -39,51 +37,43 @@ public class GallerySceneTests
     public void The_gallery_buttons_open_the_question_the_alert_a_toast_and_a_floating_number()
     {
         using var w = Open();
-        try
-        {
-            Tap(w, Screen.buttons[GalleryScreen.QuestionButton]);
-            w.Step(30);
-            var dialog = Popup(FeedbackTemplates.Dialog).GameObject;
-            Assert.True(dialog.ActiveSelf);
-            Assert.Equal("Quit the game?", dialog.GetComponent<PopupDialog>()!.message!.Text);
+        Tap(w, Screen.buttons[GalleryScreen.QuestionButton]);
+        w.Step(30);
+        var dialog = Popup(FeedbackTemplates.Dialog).GameObject;
+        Assert.True(dialog.ActiveSelf);
+        Assert.Equal("Quit the game?", dialog.GetComponent<PopupDialog>()!.message!.Text);
 
-            Tap(w, Popup(FeedbackTemplates.Dialog).buttons[FeedbackTemplates.No]);
-            w.Step(30);
-            Assert.False(dialog.ActiveSelf);
-            Assert.NotEmpty(ToastTexts());   // the answer was told with a toast
+        Tap(w, Popup(FeedbackTemplates.Dialog).buttons[FeedbackTemplates.No]);
+        w.Step(30);
+        Assert.False(dialog.ActiveSelf);
+        Assert.NotEmpty(ToastTexts());   // the answer was told with a toast
 
-            Tap(w, Screen.buttons[GalleryScreen.AlertButton]);
-            w.Step(30);
-            var alert = Popup(FeedbackTemplates.Alert).GameObject;
-            Assert.Equal("OK", alert.GetComponent<PopupDialog>()!.yesText!.Text);
+        Tap(w, Screen.buttons[GalleryScreen.AlertButton]);
+        w.Step(30);
+        var alert = Popup(FeedbackTemplates.Alert).GameObject;
+        Assert.Equal("OK", alert.GetComponent<PopupDialog>()!.yesText!.Text);
 
-            Tap(w, Popup(FeedbackTemplates.Alert).buttons[FeedbackTemplates.Yes]);
-            w.Step(30);
-            int before = ToastTexts().Count;
-            Tap(w, Screen.buttons[GalleryScreen.ToastButton]);
-            Assert.Equal(before + 1, ToastTexts().Count);
+        Tap(w, Popup(FeedbackTemplates.Alert).buttons[FeedbackTemplates.Yes]);
+        w.Step(30);
+        int before = ToastTexts().Count;
+        Tap(w, Screen.buttons[GalleryScreen.ToastButton]);
+        Assert.Equal(before + 1, ToastTexts().Count);
 
-            Tap(w, Screen.buttons[GalleryScreen.HitButton]);
-            var template = Screen.gameObjects[GalleryScreen.FloatingText];
-            Assert.Contains(template.Transform.Parent!.Children, c => c.Name == template.Name && c.GameObject.ActiveSelf);
-        }
-        finally { Localize.ForcedLanguage = null; }
+        Tap(w, Screen.buttons[GalleryScreen.HitButton]);
+        var template = Screen.gameObjects[GalleryScreen.FloatingText];
+        Assert.Contains(template.Transform.Parent!.Children, c => c.Name == template.Name && c.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void The_language_button_relabels_the_translated_captions()
     {
         using var w = Open();
-        try
-        {
-            var caption = Screen.texts[GalleryScreen.AlertButton + UiPart.CaptionSuffix];
-            Assert.Equal("Network error", caption.Text);   // the key's English text
-            Tap(w, Screen.buttons[GalleryScreen.LanguageButton]);
-            Assert.Equal(Language.Korean, Localize.Instance.GetLanguage());
-            Assert.NotEqual("Network error", caption.Text);
-            Assert.Equal("Korean", caption.FontName);
-        }
-        finally { Localize.ForcedLanguage = null; }
+        var caption = Screen.texts[GalleryScreen.AlertButton + UiPart.CaptionSuffix];
+        Assert.Equal("Network error", caption.Text);   // the key's English text
+        Tap(w, Screen.buttons[GalleryScreen.LanguageButton]);
+        Assert.Equal(Language.Korean, Localize.Instance.GetLanguage());
+        Assert.NotEqual("Network error", caption.Text);
+        Assert.Equal("Korean", caption.FontName);
     }
 
     [Theory]

@@ -20,8 +20,9 @@ internal sealed class HeroFixture : IDisposable
     public HeroFixture(Vector3? start = null, Action? before = null)
     {
         before?.Invoke();
+        Templates.RegisterAll(W.World);
         Prefs.SetInt(MobileInputController.StickPreference, 0);
-        Rig = PlayScene.BuildCameraRig().Transform.Parent!;
+        Rig = CameraRigTemplate.Spawn().Transform.Parent!;
         ShakeTop = Rig.Parent!;
         Stick = JoystickTemplate.Spawn();
         Hero = HeroTemplate.Spawn();

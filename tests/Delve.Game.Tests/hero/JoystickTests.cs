@@ -13,6 +13,7 @@ public class JoystickTests
     private static MobileInputController Stick(GameTestWorld w, bool fixedType)
     {
         Prefs.SetInt(MobileInputController.StickPreference, fixedType ? 1 : 0);
+        Templates.RegisterAll(w.World);
         var stick = JoystickTemplate.Spawn();
         w.Step();
         return stick;

@@ -10,6 +10,7 @@ public class PlaySceneTests
     {
         var w = new GameTestWorld();
         Prefs.SetInt(MobileInputController.StickPreference, 0);
+        Templates.RegisterAll(w.World);
         PlayScene.Register(w.World);
         w.World.Scenes.LoadScene(PlayScene.BuildIndex);
         w.Step();
@@ -28,6 +29,11 @@ public class PlaySceneTests
         Assert.Equal(map.StartPosition, hero.GetPosition());
         Assert.NotNull(hero.joyStick);
         Assert.NotNull(GameObject.Find("Portal"));
+        // Monsters chase the published bound: it must be the hero's, from the hero's creation on.
+        var bound = MapBound.PlayerInstance;
+        Assert.NotNull(bound);
+        Assert.Same(hero.GameObject, bound!.GameObject);
+        Assert.Equal(map.StartPosition, bound.unitPos);
 
         var camera = Camera.Main!;
         Assert.Same(hero.camera, camera);

@@ -3,11 +3,6 @@ using Delve.Game;
 
 namespace Delve.Game.Tests;
 
-/// <summary>The forced language is one setting for the whole program, so these tests run alone.</summary>
-[CollectionDefinition(nameof(ForcedLanguageTests), DisableParallelization = true)]
-public sealed class ForcedLanguageCollection;
-
-[Collection(nameof(ForcedLanguageTests))]
 public class ForcedLanguageTests
 {
     [Fact]
@@ -16,19 +11,13 @@ public class ForcedLanguageTests
         using var f = new LocalizeFixture(device: "en-US");
         Prefs.SetString(Localize.LanguageKey, "French");
         Localize.ForcedLanguage = Language.Korean;
-        try
-        {
-            Assert.Equal(Language.Korean, Localize.Instance.GetLanguage());
-            Assert.Equal("안녕", Localize.Instance.Translate("Hello"));
-            Assert.Equal("French", LocalizeFixture.Stored);
 
-            // A choice made in the settings during the run is the player's and is kept.
-            Localize.Instance.ChangeLanguage(Language.Spanish);
-            Assert.Equal("Spanish", LocalizeFixture.Stored);
-        }
-        finally
-        {
-            Localize.ForcedLanguage = null;
-        }
+        Assert.Equal(Language.Korean, Localize.Instance.GetLanguage());
+        Assert.Equal("안녕", Localize.Instance.Translate("Hello"));
+        Assert.Equal("French", LocalizeFixture.Stored);
+
+        // A choice made in the settings during the run is the player's and is kept.
+        Localize.Instance.ChangeLanguage(Language.Spanish);
+        Assert.Equal("Spanish", LocalizeFixture.Stored);
     }
 }

@@ -17,7 +17,6 @@ internal sealed class LocalizeFixture : IDisposable
     public readonly GameTestWorld W = new();
     public readonly List<string> Lines = new();
     private readonly IDisposable capture;
-    private readonly Func<CultureInfo>? previousCulture = Localize.DeviceCulture;
 
     public LocalizeFixture(string table = Table, string device = "en-US")
     {
@@ -58,7 +57,6 @@ internal sealed class LocalizeFixture : IDisposable
 
     public void Dispose()
     {
-        Localize.DeviceCulture = previousCulture;
         capture.Dispose();
         W.Dispose();
     }

@@ -11,7 +11,7 @@ public class ShippedLocalizeTableTests
     [Fact]
     public void Every_line_of_the_shipped_table_has_a_key_and_all_seven_texts_and_no_key_repeats()
     {
-        string path = Path.Combine(GameAssets.TablesDir, LocalizeContent.TableFile);
+        string path = Path.Combine(GameSession.DefaultTablesDir, LocalizeContent.TableFile);
         string text = File.ReadAllText(path);
         var rows = TabTable.Parse(text);
 
@@ -29,7 +29,7 @@ public class ShippedLocalizeTableTests
         using var w = new GameTestWorld();
         var lines = new List<string>();
         using var capture = Log.CaptureThisThread(lines.Add);
-        LocalizeContent.Register(w.World);
+        Templates.RegisterAll(w.World);
 
         var service = Localize.Instance;
         var texts = new HashSet<string>();

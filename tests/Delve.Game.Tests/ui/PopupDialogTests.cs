@@ -76,43 +76,30 @@ public class PopupDialogTests
     }
 }
 
-/// <summary>Swaps the translation for a fake language, so it must not run beside other tests.</summary>
-[CollectionDefinition(nameof(TranslationSwap), DisableParallelization = true)]
-public sealed class TranslationSwap { }
-
-[Collection(nameof(TranslationSwap))]
 public class PopupCaptionTests
 {
     [Fact]
     public void Question_captions_are_translated_and_the_alert_says_OK_in_every_language()
     {
-        var original = TextSource.Translate;
+        using var w = new GameTestWorld();
         TextSource.Translate = key => "«" + key + "»";
-        try
-        {
-            using var w = new GameTestWorld();
-            var popups = new PopupFixture();
-            int ok = 0;
-            popups.manager.Show("Do you want to quit?", null, null, "Yes", "No", false);
-            popups.manager.Alert("Saved", () => ok++);
-            w.Step(2);
+        var popups = new PopupFixture();
+        int ok = 0;
+        popups.manager.Show("Do you want to quit?", null, null, "Yes", "No", false);
+        popups.manager.Alert("Saved", () => ok++);
+        w.Step(2);
 
-            Assert.Equal("Do you want to quit?", popups.dialog.message!.Text);
-            Assert.Equal("«Yes»", popups.dialog.yesText!.Text);
-            Assert.Equal("«No»", popups.dialog.noText!.Text);
+        Assert.Equal("Do you want to quit?", popups.dialog.message!.Text);
+        Assert.Equal("«Yes»", popups.dialog.yesText!.Text);
+        Assert.Equal("«No»", popups.dialog.noText!.Text);
 
-            var alert = popups.alert;
-            Assert.True(alert.GameObject.ActiveSelf);
-            Assert.Equal("Saved", alert.message!.Text);
-            Assert.Equal("OK", alert.yesText!.Text);
-            Assert.Null(alert.noAction);
-            Assert.False(alert.enableQuit);
-            alert.OnYes();
-            Assert.Equal(1, ok);
-        }
-        finally
-        {
-            TextSource.Translate = original;
-        }
+        var alert = popups.alert;
+        Assert.True(alert.GameObject.ActiveSelf);
+        Assert.Equal("Saved", alert.message!.Text);
+        Assert.Equal("OK", alert.yesText!.Text);
+        Assert.Null(alert.noAction);
+        Assert.False(alert.enableQuit);
+        alert.OnYes();
+        Assert.Equal(1, ok);
     }
 }

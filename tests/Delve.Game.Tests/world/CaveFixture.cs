@@ -15,10 +15,11 @@ internal sealed class CaveFixture : IDisposable
     public CaveFixture(int chapter = 0, int seed = 1234, bool hard = false,
         Action<TileMapObject>? configure = null, Func<UnitObject>? hero = null)
     {
-        LobbyUIManager.SELECT_CHAPTER = chapter;
-        LobbyUIManager.HARD_MODE = hard;
         W = new GameTestWorld(seed);
-        ChapterContent.Register(W.World);
+        var session = GameSession.Of(W.World);
+        session.Chapter = chapter;
+        session.HardMode = hard;
+        Templates.RegisterAll(W.World);
         Map = ChapterMap.Create(hero: hero?.Invoke());
         configure?.Invoke(Map);
         W.Step();
@@ -34,13 +35,5 @@ internal sealed class CaveFixture : IDisposable
         return list;
     }
 
-    public void Dispose()
-    {
-        // Removing the scene's objects lets go of the single instances they registered.
-        foreach (var root in W.World.Scenes.ActiveScene.RootObjects.ToList()) EngineObject.Destroy(root);
-        W.Step();
-        W.Dispose();
-        LobbyUIManager.SELECT_CHAPTER = 0;
-        LobbyUIManager.HARD_MODE = false;
-    }
+    public void Dispose() => W.Dispose();
 }

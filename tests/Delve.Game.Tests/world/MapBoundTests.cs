@@ -3,7 +3,6 @@ using Delve.Engine;
 
 namespace Delve.Game.Tests;
 
-[Collection(MapStatics.Name)]
 public class MapBoundTests
 {
     /// <summary>A map whose walk layer is exactly the given cells, with their centres as spawn points.</summary>

@@ -2,7 +2,6 @@ using Delve.Engine;
 
 namespace Delve.Game.Tests;
 
-[Collection(MapStatics.Name)]
 public class MapContentsTests
 {
     /// <summary>A hidden template under its own parent, as authored templates sit in the scene.</summary>

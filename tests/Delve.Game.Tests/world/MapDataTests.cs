@@ -3,7 +3,6 @@ using Delve.Engine;
 
 namespace Delve.Game.Tests;
 
-[Collection(MapStatics.Name)]
 public class MapDataTests
 {
     private static readonly Vector3Int Offset = new(5, 7, 0);

@@ -2,14 +2,13 @@ using Delve.Engine;
 
 namespace Delve.Game.Tests;
 
-[Collection(MapStatics.Name)]
 public class MapPreviewTests
 {
     [Fact]
     public void PreviewBuildsTheFirstMapsOfAChapterAsTheyWouldBePlayed()
     {
-        LobbyUIManager.SELECT_CHAPTER = 4;
         using var w = new GameTestWorld();
+        LobbyUIManager.SELECT_CHAPTER = 4;
 
         var maps = MapPreview.Build(w.World, chapter: 2, seed: 77, count: 3);
 
@@ -33,7 +32,6 @@ public class MapPreviewTests
         }
         // The lobby's choice is left as it was.
         Assert.Equal(4, LobbyUIManager.SELECT_CHAPTER);
-        LobbyUIManager.SELECT_CHAPTER = 0;
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Delve.Engine;
 
 namespace Delve.Game.Tests;
 
-[Collection(MapStatics.Name)]
 public class TileMapObjectTests
 {
     private static readonly Vector3Int Right = new(1, 0, 0);

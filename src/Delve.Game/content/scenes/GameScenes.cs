@@ -12,12 +12,9 @@ public static class GameScenes
 
     public static void RegisterAll(World world)
     {
-        LocalizeContent.Register(world);
-        ItemContent.Register(world);
-        ChapterContent.Register(world);
-        FeedbackTemplates.Register(world);
+        Templates.RegisterAll(world);
         // Captions of popups pass through the current language.
-        TextSource.Translate = static key => Localize.Instance.Translate(key);
+        TextSource.Use(world, static key => Localize.Instance.Translate(key));
         world.Scenes.Register(Gallery, GalleryScene.Build);
         PlayScene.Register(world);
         PathfindTestScene.Register(world);

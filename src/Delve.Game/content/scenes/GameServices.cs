@@ -12,7 +12,7 @@ public static class GameServices
     {
         if (ShopItemManager.Instance is null)
         {
-            var template = world.Resources.LoadTemplate(ItemContent.ResourcePath);
+            var template = world.Resources.LoadTemplate(ItemContent.Path);
             if (template is null) Log.Warn("No item catalogue is registered: the hero plays with base stats.");
             else EngineObject.Instantiate(template).GetComponent<ShopItemManager>()?.Init();
         }

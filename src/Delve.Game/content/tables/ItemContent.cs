@@ -8,21 +8,20 @@ namespace Delve.Game.Content;
 /// </summary>
 public static class ItemContent
 {
-    public const string ResourcePath = "ShopItemManager";
+    public const string Path = "ShopItemManager";
     public const string ShopItemFile = "shop_item.tsv";
     public const string ItemGrowthFile = "item_growth.tsv";
 
     /// <summary>The kind icons, entry k − 1 for kind k.</summary>
     public static readonly IReadOnlyList<string> KindIcons = Array.ConvertAll(Enum.GetValues<ItemType>(), kind => "ui/kind_" + PictureWord(kind));
 
-    public static void Register(World world) => world.Resources.RegisterTemplate(ResourcePath, Build);
-
-    public static GameObject Build() => Build(ShippedTables.Read(ShopItemFile), ShippedTables.Read(ItemGrowthFile));
+    public static GameObject Build(World world) =>
+        Build(ShippedTables.Read(world, ShopItemFile), ShippedTables.Read(world, ItemGrowthFile));
 
     /// <summary>A catalogue template from table texts; a table that cannot be read is logged and left empty.</summary>
     public static GameObject Build(string? shopItemText, string? itemSpecText)
     {
-        var template = GameObject.CreateTemplate(ResourcePath);
+        var template = GameObject.CreateTemplate(Path);
         var catalogue = template.AddComponent<ShopItemManager>();
         try
         {

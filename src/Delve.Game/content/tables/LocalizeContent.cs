@@ -9,6 +9,8 @@ namespace Delve.Game.Content;
 /// </summary>
 public static class LocalizeContent
 {
+    public const string Path = Localize.ResourceName;
+
     public const string TableFile = "localize.tsv";
 
     public const string LatinFont = "Latin";
@@ -28,13 +30,11 @@ public static class LocalizeContent
         [JapaneseFont] = "NotoSansJP-Subset.otf",
     };
 
-    public static void Register(World world) => world.Resources.RegisterTemplate(Localize.ResourceName, Build);
-
-    public static GameObject Build()
+    public static GameObject Build(World world)
     {
-        var template = GameObject.CreateTemplate(Localize.ResourceName);
+        var template = GameObject.CreateTemplate(Path);
         var localize = template.AddComponent<Localize>();
-        localize.localizeData = LocalizeTab.Parse(ShippedTables.Read(TableFile));
+        localize.localizeData = LocalizeTab.Parse(ShippedTables.Read(world, TableFile));
         localize.localizeFontData = Fonts();
         localize.defualtFont = LatinFont;
         localize.currentFont = LatinFont;

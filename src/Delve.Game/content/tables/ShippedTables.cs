@@ -8,13 +8,13 @@ public static class ShippedTables
     public static readonly IReadOnlyList<string> Files = [LocalizeContent.TableFile, ItemContent.ShopItemFile, ItemContent.ItemGrowthFile];
 
     /// <summary>Checks every shipped table before a scene is built; throws <see cref="ShippedTableException"/> at the first bad one.</summary>
-    public static void CheckAll()
+    public static void CheckAll(World world)
     {
-        foreach (var file in Files) Read(file);
+        foreach (var file in Files) Read(world, file);
     }
 
     /// <summary>The text of a shipped table; throws <see cref="ShippedTableException"/> when it cannot be read or has no rows.</summary>
-    public static string Read(string fileName) => Read(GameAssets.TablesDir, fileName);
+    public static string Read(World world, string fileName) => Read(GameSession.Of(world).TablesDir, fileName);
 
     public static string Read(string folder, string fileName)
     {

@@ -8,18 +8,16 @@ namespace Delve.Game.Content;
 /// </summary>
 public static class SoundContent
 {
+    public const string Path = "Sound";
+
     public const int EffectSlots = 15;
     /// <summary>0 = stage music, 1 = boss music.</summary>
     public const int MusicSlots = 2;
 
-    /// <summary>
-    /// A scene's sound service: an effect channel on its object and a looping music channel that starts
-    /// with the given music slot when the scene opens.
-    /// </summary>
-    public static SoundManager Build(World world, int startMusic = 0)
+    /// <summary>A scene's sound service: an effect channel on its object and a looping music channel.</summary>
+    public static GameObject Build(World world)
     {
-        var root = new GameObject("Sound");
-        root.SetActive(false);
+        var root = GameObject.CreateTemplate("Sound");
         var effects = root.AddComponent<AudioSource>();
         var music = new GameObject("BGM", root.Transform).AddComponent<AudioSource>();
         music.Loop = true;
@@ -28,8 +26,16 @@ public static class SoundContent
         sound.audioSource = effects;
         sound.BGM = music;
         Fill(sound, world.Resources);
-        if (startMusic >= 0 && startMusic < sound.bgmClip.Count) music.Clip = sound.bgmClip[startMusic];
-        root.SetActive(true);
+        music.Clip = sound.bgmClip[0];   // stage music unless a scene asks for another slot
+        return root;
+    }
+
+    /// <summary>Clones the registered sound service into the running scene; its music starts with the given slot when the scene opens.</summary>
+    public static SoundManager Spawn(int startMusic = 0)
+    {
+        var sound = Templates.Spawn(Path).GetComponent<SoundManager>()!;
+        // The music starts in the service's first frame, so the clip set now is the one it plays.
+        if (startMusic >= 0 && startMusic < sound.bgmClip.Count) sound.BGM!.Clip = sound.bgmClip[startMusic];
         return sound;
     }
 

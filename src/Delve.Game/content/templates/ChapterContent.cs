@@ -2,7 +2,10 @@ using Delve.Engine;
 
 namespace Delve.Game.Content;
 
-/// <summary>The chapters' monster configurations, at the resource paths the map generator loads.</summary>
+/// <summary>
+/// The chapters' monster configurations, at the resource paths the map generator loads. Assets, not
+/// templates: <see cref="Templates.RegisterAll"/> registers them beside the map template that loads them.
+/// </summary>
 public static class ChapterContent
 {
     public static void Register(World world)

@@ -40,6 +40,7 @@ public static class FeedbackTemplates
         .In(Toast, t => t.Images(Icon).Texts(Text))
         .Objects(Toasts);
 
+    /// <summary>Registration for worlds that spawn the feedback canvas without the full template set (gallery tests).</summary>
     public static void Register(World world) => world.Resources.RegisterTemplate(Path, () => Build(world));
 
     /// <summary>The feedback canvas template: the popup service with both dialogs and the toast service.</summary>

@@ -7,10 +7,13 @@ namespace Delve.Game.Content;
 /// The hero, built in code: the body with its clips, the aim pivot and muzzles, the follow point and the
 /// camera anchor in their rig slots, the shadow, the shield ring with its hidden orb, the pet trackers, the
 /// attack range, the charge gauge and the heart row. Every picture comes from the "hero" atlas by name,
-/// drawn at a fixed world size whatever the atlas's pixel size.
+/// drawn at a fixed world size whatever the atlas's pixel size. The template is complete, down to the
+/// map bound that marks it as the player, so a clone wakes as the hero monsters chase.
 /// </summary>
 public static class HeroTemplate
 {
+    public const string Path = "Hero";
+
     // Within the hero, parts layer by sorting order: shadow and range under the body, status on top.
     private const int RangeOrder = 1;
     private const int ShadowOrder = 2;
@@ -24,7 +27,7 @@ public static class HeroTemplate
     public const float PetOrbit = 70f;
 
     /// <summary>A hero template; clone one per play scene (the status scales templates it owns).</summary>
-    public static GameObject Build()
+    public static GameObject Build(World world)
     {
         var root = GameObject.CreateTemplate("Hero");
         root.Tag = "Player";
@@ -55,12 +58,14 @@ public static class HeroTemplate
         BuildPetTrackers(t, hero);
         BuildStatus(t, hero);
         BuildParticles(t, hero, slots);
+        // Its creation publishes the bound for monsters to chase, so the flag must be set before it.
+        root.AddComponent<MapBound>(bound => bound.isPlayer = true);
         return root;
     }
 
-    /// <summary>Clones a fresh hero into the running scene.</summary>
+    /// <summary>Clones the registered hero into the running scene.</summary>
     public static UnitObject Spawn(Transform? parent = null)
-        => EngineObject.Instantiate(Build(), parent).GetComponent<UnitObject>()!;
+        => Templates.Spawn(Path, parent).GetComponent<UnitObject>()!;
 
     private static GameObject BuildBody(Transform hero, UnitObject unit)
     {

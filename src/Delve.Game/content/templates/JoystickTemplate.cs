@@ -9,6 +9,8 @@ namespace Delve.Game.Content;
 /// </summary>
 public static class JoystickTemplate
 {
+    public const string Path = "Joystick";
+
     public const string BaseSprite = "ui/joystick_base";
     public const string KnobSprite = "ui/joystick_knob";
 
@@ -19,7 +21,7 @@ public static class JoystickTemplate
     public static readonly Vector2 KnobSize = new(140f, 140f);
 
     /// <summary>A template of the joystick canvas; clone it into the scene.</summary>
-    public static GameObject Build()
+    public static GameObject Build(World world)
     {
         var root = GameObject.CreateTemplate("JoystickCanvas");
         root.AddComponent<Canvas>().SortingOrder = 0;
@@ -41,10 +43,7 @@ public static class JoystickTemplate
         return root;
     }
 
-    /// <summary>Clones a fresh joystick canvas into the running scene and returns its stick.</summary>
-    public static MobileInputController Spawn()
-    {
-        var canvas = EngineObject.Instantiate(Build());
-        return canvas.GetComponentInChildren<MobileInputController>()!;
-    }
+    /// <summary>Clones the registered joystick canvas into the running scene and returns its stick.</summary>
+    public static MobileInputController Spawn() =>
+        Templates.Spawn(Path).GetComponentInChildren<MobileInputController>()!;
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Delve.Engine;
+using Delve.Game;
 using Pathfinding;
 
 namespace GridMaster;
@@ -14,7 +15,6 @@ namespace GridMaster;
 public sealed class GridBase : Component
 {
     private static readonly Vector3 castHalfExtents = new(1f, 0f, 1f);
-    private static GridBase? instance;
 
     public int maxX = 10;
     public int maxY = 3;
@@ -32,11 +32,12 @@ public sealed class GridBase : Component
     /// <summary>Issue the requests on the next frame.</summary>
     public bool start;
 
-    public static GridBase? GetInstance() => instance;
+    /// <summary>The running world's grid.</summary>
+    public static GridBase? GetInstance() => WorldServices.Find<GridBase>();
 
     protected override void Awake()
     {
-        instance = this;
+        WorldServices.Serve(this);
         if (floorTemplate is null) Log.Warn("GridBase has no floor template : " + Name);
         grid = new Node[maxX, maxY, maxZ];
         for (int x = 0; x < maxX; x++)
@@ -60,10 +61,7 @@ public sealed class GridBase : Component
         return node;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => WorldServices.Retire(this);
 
     /// <summary>The node at (x, y, z), or null off the lattice.</summary>
     public Node? GetNode(int x, int y, int z)
@@ -99,7 +97,7 @@ public sealed class GridBase : Component
 
         var startNode = GetNodeFromVector3(startNodePosition);
         var endNode = GetNodeFromVector3(endNodePosition);
-        var master = PathfindMaster.GetInstance();
+        var master = GameObject.World?.ServiceOrNull<PathfindMaster>();
         if (startNode is null || endNode is null || master is null)
         {
             Log.Warn("GridBase cannot send path requests : start, end or path master missing");

@@ -1,22 +1,24 @@
 using Delve.Engine;
+using Delve.Game;
 using GridMaster;
 
 namespace Pathfinding;
 
 /// <summary>
 /// Queues path requests and runs each as a job on its own worker thread, at most <see cref="MaxJobs"/> at
-/// once and at most one new job per frame. Finished jobs call back on the main thread.
+/// once and at most one new job per frame. Finished jobs call back on the main thread, in this master's
+/// Update, so a result always lands in the world that asked for it. A job is handed everything it reads
+/// (the grid of this master's world, the nodes) when it is made: a worker has no running world to ask.
 /// </summary>
 public sealed class PathfindMaster : Component
 {
-    private static PathfindMaster? instance;
-
     /// <summary>Jobs allowed to run at once.</summary>
     public int MaxJobs = 3;
     internal List<Pathfinder> currentJobs = null!;
     internal List<Pathfinder> todoJobs = null!;
 
-    public static PathfindMaster? GetInstance() => instance;
+    /// <summary>The running world's path master.</summary>
+    public static PathfindMaster? GetInstance() => WorldServices.Find<PathfindMaster>();
 
     /// <summary>Jobs running now, oldest first.</summary>
     public IReadOnlyList<Pathfinder> CurrentJobs => currentJobs;
@@ -26,20 +28,17 @@ public sealed class PathfindMaster : Component
 
     protected override void Awake()
     {
-        instance = this;
+        WorldServices.Serve(this);
         currentJobs = new List<Pathfinder>();
         todoJobs = new List<Pathfinder>();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => WorldServices.Retire(this);
 
     /// <summary>Queues a search on the grid; <paramref name="completeCallback"/> gets the path on the main thread later.</summary>
     public void RequestPathfind(Node start, Node target, PathfindingJobComplete completeCallback)
     {
-        var grid = GridBase.GetInstance();
+        var grid = GameObject.World?.ServiceOrNull<GridBase>();
         if (grid is null)
         {
             Log.Warn("PathfindMaster has no grid to search");

@@ -6,7 +6,12 @@ namespace Delve.Game;
 /// <summary>The play scene's HUD, as far as the map generator reports stages to it.</summary>
 public class InGameUIManager : Component
 {
-    public static InGameUIManager? instance;
+    /// <summary>The running world's HUD.</summary>
+    public static InGameUIManager? instance => WorldServices.Find<InGameUIManager>();
+
+    protected override void Awake() => WorldServices.Serve(this);
+
+    protected override void OnDestroy() => WorldServices.Retire(this);
 
     public void StartStage(int stage, int totalStage) { }
 }

@@ -4,7 +4,6 @@ using GridMaster;
 
 namespace Delve.Game.Tests;
 
-[Collection(ThreadedGridCollection.Name)]
 public class GridBaseTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Pathfinding;
 
 namespace Delve.Game.Tests;
 
-[Collection(ThreadedGridCollection.Name)]
 public class LatticeSearchTests
 {
     private static List<(int, int, int)> Search(GridBase grid, (int x, int y, int z) from, (int x, int y, int z) to) =>

@@ -5,16 +5,6 @@ using Pathfinding;
 
 namespace Delve.Game.Tests;
 
-/// <summary>
-/// Tests that build a <see cref="GridBase"/> or a <see cref="PathfindMaster"/>: both keep a static single
-/// instance, so these tests never run side by side.
-/// </summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ThreadedGridCollection
-{
-    public const string Name = "Threaded grid";
-}
-
 internal static class Lattices
 {
     /// <summary>Upper bound on frames to wait for worker threads; each waiting frame also sleeps a little.</summary>

@@ -3,7 +3,6 @@ using Pathfinding;
 
 namespace Delve.Game.Tests;
 
-[Collection(ThreadedGridCollection.Name)]
 public class PathfindMasterTests
 {
     [Fact]

@@ -3,13 +3,13 @@ using Pathfinding;
 
 namespace Delve.Game.Tests;
 
-[Collection(ThreadedGridCollection.Name)]
 public class PathfindTestSceneTests
 {
     [Fact]
     public void The_scene_sends_its_agents_and_hides_the_nodes_along_their_paths()
     {
         using var w = new GameTestWorld();
+        Delve.Game.Content.Templates.RegisterAll(w.World);
         PathfindTestScene.Register(w.World);
         w.World.Scenes.LoadScene(PathfindTestScene.Name);
         var grid = GridBase.GetInstance()!;

@@ -4,19 +4,20 @@ namespace Delve.Game.Content;
 
 /// <summary>
 /// The play scene's map: the isometric grid with its tile layers, the map generator with every chapter's
-/// tile sets and boss maps, the map data, the portal's place and the parent of monsters. The generator
-/// builds map 0 before the first frame.
+/// tile sets and boss maps, the map data, the portal's place and the parent of monsters. A clone's
+/// generator builds map 0 of the session's chapter before its first frame.
 /// </summary>
 public static class ChapterMap
 {
+    public const string Path = "Map";
+
     // Tiles draw before every sprite; among themselves ground first, bridges on top.
     private const int GroundOrder = -30;
     private const int WayOrder = -20;
 
-    /// <summary>Builds the map under a parent (or as a root); the hero, when given, is placed on map 0.</summary>
-    public static TileMapObject Create(Transform? parent = null, UnitObject? hero = null)
+    public static GameObject Build(World world)
     {
-        var root = parent is null ? new GameObject("Map") : new GameObject("Map", parent);
+        var root = GameObject.CreateTemplate("Map");
         var grid = root.AddComponent<TileGrid>();
 
         var layers = new TileMapLayer[5];
@@ -33,10 +34,7 @@ public static class ChapterMap
         var portal = new GameObject("Portal", root.Transform);
         var monsters = new GameObject("Monsters", root.Transform);
 
-        // Created inactive so every field is set before it wakes.
-        var host = new GameObject("TileMapObject", root.Transform);
-        host.SetActive(false);
-        var generator = host.AddComponent<TileMapObject>();
+        var generator = new GameObject("TileMapObject", root.Transform).AddComponent<TileMapObject>();
         generator.tileMaps = layers;
         generator.wayTileMap = way;
         generator.tileSet = TileSets.ChapterSets();
@@ -45,8 +43,15 @@ public static class ChapterMap
         generator.grid = grid;
         generator.portalObject = portal;
         generator.monsterParent = monsters;
+        return root;
+    }
+
+    /// <summary>Clones the registered map under a parent (or as a root); the hero, when given, is placed on map 0.</summary>
+    public static TileMapObject Create(Transform? parent = null, UnitObject? hero = null)
+    {
+        var generator = Templates.Spawn(Path, parent).GetComponentInChildren<TileMapObject>()!;
+        // The generator reads its hero when it builds map 0, in its first frame.
         generator.unit = hero;
-        host.SetActive(true);
         return generator;
     }
 
