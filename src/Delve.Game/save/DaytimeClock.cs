@@ -12,7 +12,7 @@ public sealed class DaytimeClock(IWebRequests requests, ServiceSettings settings
     public async Task<TrustedTimeAnswer> Query()
     {
         var timeout = TimeSpan.FromMilliseconds(Math.Max(1, settings.DaytimeTimeoutMs));
-        int attempts = Math.Min(settings.DaytimeAttempts, settings.DaytimeServers.Length);
+        int attempts = Math.Min(settings.DaytimeAttempts, settings.DaytimeServers.Count);
         for (int i = 0; i < attempts; i++)
         {
             string server = settings.DaytimeServers[i];

@@ -12,7 +12,9 @@ namespace Delve.Game;
 public sealed record ServiceSettings
 {
     /// <summary>Public servers that answer in the NIST daytime format, as host:port, tried in this order.</summary>
-    public string[] DaytimeServers { get; init; } =
+    public IReadOnlyList<string> DaytimeServers { get; init; } = DefaultDaytimeServers;
+
+    public static readonly IReadOnlyList<string> DefaultDaytimeServers =
     [
         "time-a-g.nist.gov:13", "time-b-g.nist.gov:13", "time-c-g.nist.gov:13", "time-d-g.nist.gov:13",
         "time-a-wwv.nist.gov:13", "time-b-wwv.nist.gov:13", "time-c-wwv.nist.gov:13", "time-d-wwv.nist.gov:13",
