@@ -19,7 +19,7 @@ public sealed class GalleryScreen : Component, IButtonHandler
     {
         var loc = Localize.Instance;
         var sound = SoundManager.Instance;
-        sound?.PlaySound(name == "Hit" ? 5 : 0);
+        sound?.PlaySound(name == "Hit" ? SoundSlot.HeroShot : SoundSlot.UiTap);
         switch (name)
         {
             case "Music":
@@ -41,7 +41,7 @@ public sealed class GalleryScreen : Component, IButtonHandler
                 break;
             case "Toast":
                 ToastMessageManager.Instance?.AddToast(loc.Translate("Not enough gem"), "ui/icon_gem");
-                sound?.PlaySound(8);
+                sound?.PlaySound(SoundSlot.PickupChime);
                 break;
             case "Hit":
                 if (floatingText is null) break;

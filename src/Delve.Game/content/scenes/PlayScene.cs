@@ -29,8 +29,10 @@ public static class PlayScene
         GameServices.EnsureStarted(World.Current);
         BuildCameraRig().BackgroundColor = TileSets.VoidColor(LobbyUIManager.SELECT_CHAPTER);
         JoystickTemplate.Spawn();
-        var hero = HeroTemplate.Spawn();
-        hero.GameObject.AddComponent<MapBound>().isPlayer = true;
+        // On the template, so the clone's bound wakes already knowing it is the player's.
+        var heroTemplate = HeroTemplate.Build();
+        heroTemplate.AddComponent<MapBound>().isPlayer = true;
+        var hero = EngineObject.Instantiate(heroTemplate).GetComponent<UnitObject>()!;
         // The generator builds map 0 before the first frame and puts the hero on it.
         ChapterMap.Create(hero: hero);
         FeedbackTemplates.Build();

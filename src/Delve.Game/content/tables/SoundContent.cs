@@ -8,15 +8,16 @@ namespace Delve.Game.Content;
 /// </summary>
 public static class SoundContent
 {
-    public const int EffectSlots = 15;
-    /// <summary>0 = stage music, 1 = boss music.</summary>
-    public const int MusicSlots = 2;
+    public const int EffectSlots = SoundSlot.Count;
+    public const int MusicSlots = MusicSlot.Count;
+    public const string EffectFolder = "Sound/Effect/";
+    public const string MusicFolder = "Sound/Music/";
 
     /// <summary>
     /// A scene's sound service: an effect channel on its object and a looping music channel that starts
     /// with the given music slot when the scene opens.
     /// </summary>
-    public static SoundManager Build(World world, int startMusic = 0)
+    public static SoundManager Build(World world, int startMusic = MusicSlot.Stage)
     {
         var root = new GameObject("Sound");
         root.SetActive(false);
@@ -35,8 +36,8 @@ public static class SoundContent
 
     public static void Fill(SoundManager sound, ResourceRegistry resources)
     {
-        FillSlots(sound.audioClip, resources, "Sound/Effect/", EffectSlots);
-        FillSlots(sound.bgmClip, resources, "Sound/Music/", MusicSlots);
+        FillSlots(sound.audioClip, resources, EffectFolder, EffectSlots);
+        FillSlots(sound.bgmClip, resources, MusicFolder, MusicSlots);
     }
 
     private static void FillSlots(List<AudioClip> slots, ResourceRegistry resources, string folder, int count)
