@@ -13,6 +13,31 @@ public static class TaskHandOver
     public static Routine WhenDone<T>(this Component owner, Task<T> task, Action<T> done, Action<Exception>? failed = null)
         => owner.StartRoutine(Wait(owner, task, done, failed));
 
+    /// <summary>
+    /// The same for callers that are not components (a run-long service): the current world's own
+    /// persistent caller object owns the routine, so the answer survives scene changes.
+    /// </summary>
+    public static Routine WhenDone<T>(Task<T> task, Action<T> done, Action<Exception>? failed = null)
+        => World.Current.Service(static _ => new RunLongCaller()).Owner.WhenDone(task, done, failed);
+
+    private sealed class RunLongCaller
+    {
+        private Caller? owner;
+
+        public Caller Owner
+        {
+            get
+            {
+                if (owner.Alive()) return owner!;
+                var go = new GameObject("Outside calls");
+                EngineObject.DontDestroyOnLoad(go);
+                return owner = go.AddComponent<Caller>();
+            }
+        }
+    }
+
+    private sealed class Caller : Component { }
+
     private static IEnumerator Wait<T>(Component owner, Task<T> task, Action<T> done, Action<Exception>? failed)
     {
         yield return null;

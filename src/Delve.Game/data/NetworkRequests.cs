@@ -52,7 +52,7 @@ public sealed class NetworkRequests : IWebRequests
     /// <summary>The stream to its end as UTF-8, or null once it runs past the cap.</summary>
     private static async Task<string?> ReadCapped(Stream stream, int maxBytes, CancellationToken token)
     {
-        var buffer = new byte[Math.Min(Math.Max(maxBytes, 0) + 1, 81920)];
+        var buffer = new byte[(int)Math.Clamp(maxBytes + 1L, 1L, 81920L)];
         using var kept = new MemoryStream();
         int read;
         while ((read = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)

@@ -72,4 +72,23 @@ public class TaskHandOverTests
         Assert.IsType<TimeoutException>(seen);
         Assert.Single(lines, l => l.StartsWith("warn: ", StringComparison.Ordinal) && l.Contains("caller", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_call_without_an_owner_is_answered_after_a_scene_change()
+    {
+        using var world = new World();
+        world.Scenes.Register("a", _ => new GameObject("in a"));
+        world.Scenes.Register("b", _ => new GameObject("in b"));
+        world.Scenes.LoadScene("a");
+        world.Step(1 / 60f);
+        var gate = new TaskCompletionSource<string>();
+        var heard = new List<string>();
+        TaskHandOver.WhenDone(gate.Task, heard.Add);
+        world.Scenes.LoadScene("b");
+        world.Step(1 / 60f);
+        gate.SetResult("answer");
+        Assert.Empty(heard);
+        world.Step(1 / 60f);
+        Assert.Equal(["answer"], heard);
+    }
 }
