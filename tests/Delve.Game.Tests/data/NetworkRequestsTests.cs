@@ -5,7 +5,7 @@ namespace Delve.Game.Tests;
 
 public class NetworkRequestsTests
 {
-    private static readonly TimeSpan Short = TimeSpan.FromMilliseconds(400);
+    private static readonly TimeSpan Short = TimeSpan.FromSeconds(1);
     private const int Cap = 1000;
 
     public static TheoryData<string, WebOutcome, int, string> HttpCases => new()

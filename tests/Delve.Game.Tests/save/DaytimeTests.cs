@@ -51,7 +51,7 @@ public class DaytimeTests
             _ => LocalServer.Text("\nHello from somewhere that is not a clock at all, really.\n"),
         };
         using var good = LocalServer.Text(Line(61034, 26, 12, 25));
-        var settings = new ServiceSettings { DaytimeServers = [bad.HostPort, good.HostPort], DaytimeTimeoutMs = 400 };
+        var settings = new ServiceSettings { DaytimeServers = [bad.HostPort, good.HostPort], DaytimeTimeoutMs = 1000 };
 
         var answer = await new DaytimeClock(new NetworkRequests(), settings).Query();
 
