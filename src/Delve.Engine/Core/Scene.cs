@@ -55,6 +55,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => byName.ContainsKey(name);
 
+    /// <summary>Every scene that can be loaded by name.</summary>
+    public IReadOnlyCollection<string> RegisteredNames => byName.Keys;
+
     public void LoadScene(int buildIndex)
     {
         if (!byIndex.TryGetValue(buildIndex, out var entry))

@@ -33,7 +33,7 @@ public sealed class GalleryScreen : UIContainer, IButtonHandler, IBackHandler
     {
         var loc = Localize.Instance;
         var sound = SoundManager.Instance;
-        sound?.PlaySound(name == HitButton ? 5 : 0);
+        sound?.PlaySound(name == HitButton ? SoundSlot.HeroShot : SoundSlot.UiTap);
         switch (name)
         {
             case MusicButton:
@@ -54,7 +54,7 @@ public sealed class GalleryScreen : UIContainer, IButtonHandler, IBackHandler
                 break;
             case ToastButton:
                 ToastMessageManager.Instance?.AddToast(loc.Translate("Not enough gem"), "ui/icon_gem");
-                sound?.PlaySound(8);
+                sound?.PlaySound(SoundSlot.PickupChime);
                 break;
             case HitButton:
                 var template = gameObjects[FloatingText];

@@ -61,8 +61,8 @@ public static class MapPreview
         var set = generator.currentSet!;
         var walk = generator.WalkLayer;
         var cells = new List<PreviewCell>();
-        int first = (index & 1) == 1 ? 3 : 0;
-        for (int l = first; l <= first + 1; l++)
+        var (plain, tinted) = TileMapObject.GroundLayers((index & 1) == 1);
+        foreach (int l in (ReadOnlySpan<int>)[plain, tinted])
         {
             var layer = generator.tileMaps[l];
             foreach (var c in layer.Cells)

@@ -20,9 +20,9 @@ public sealed class ShadowColor : Component
     protected override void Update()
     {
         var map = TileMapObject.Instance;
-        if (shadow is null || map is null || map.grid is null || map.tileMaps.Length <= 2) return;
+        if (shadow is null || map is null || map.grid is null || map.tileMaps.Length <= TileMapObject.WalkLayerIndex) return;
         var cell = map.grid.WorldToCell(Transform.Position);
-        float target = map.tileMaps[2].HasTile(cell) ? originColor.A : 0f;
+        float target = map.tileMaps[TileMapObject.WalkLayerIndex].HasTile(cell) ? originColor.A : 0f;
         shadowAlpha += Time.DeltaTime * 15f * (target - shadowAlpha);
         shadow.Color = originColor.WithAlpha(shadowAlpha);
     }

@@ -8,7 +8,6 @@ public sealed partial class UnitObject
     public const float BurstTime = 0.75f;
     /// <summary>Speed of the burst's shots, in world units per second.</summary>
     public const float ShotSpeed = 900f;
-    public const int MainShotSound = 5;
 
     /// <summary>A full charge starts an attack burst along the aim; the burst keeps that direction.</summary>
     private void StartBurst(bool held)
@@ -41,7 +40,7 @@ public sealed partial class UnitObject
         if (attackTime < 0f)
         {
             attackTime = attackCoolTime;
-            SoundManager.Instance?.PlaySound(MainShotSound, 1f);
+            SoundManager.Instance?.PlaySound(SoundSlot.HeroShot, 1f);
             FireMainShots();
         }
         if (subAttackTime < 0f)

@@ -15,8 +15,9 @@ public sealed class SoundManager : Component
     /// <summary>Seconds the music takes to fade out.</summary>
     private const float FadeTime = 1f;
 
+    /// <summary>By <see cref="SoundSlot"/>.</summary>
     public List<AudioClip> audioClip = new();
-    /// <summary>0 = stage music, 1 = boss music.</summary>
+    /// <summary>By <see cref="MusicSlot"/>.</summary>
     public List<AudioClip> bgmClip = new();
     /// <summary>The effect channel; the one on this object when not set.</summary>
     public AudioSource? audioSource;

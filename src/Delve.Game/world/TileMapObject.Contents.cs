@@ -102,7 +102,7 @@ public partial class TileMapObject
         if (walkAblePoint.Length == 0) return null;
         var c = grid!.WorldToCell(RandomWalkAblePoint());
         if (c.X >= nextPoint.X || c.Y >= nextPoint.Y) return null;
-        var ground = tileMaps[(loadCnt & 1) == 1 ? 3 : 0];
+        var ground = tileMaps[GroundLayers((loadCnt & 1) == 1).plain];
         for (int i = 0; i < ObstacleDirections.Length; i++)
         {
             var cell = c + ObstacleDirections[i];

@@ -45,7 +45,6 @@ public partial class TileMapObject : Component
     public int checkPointCall;
     public List<Vector3Int> validRespwanPos = new();
 
-    public const int WalkLayerIndex = 2;
     /// <summary>Cells of bridge that leave a map's exit.</summary>
     public const int BridgeLength = 8;
     private static readonly Vector3Int Right = new(1, 0, 0);
@@ -148,8 +147,8 @@ public partial class TileMapObject : Component
         nextEndPoint = Vector3Int.Zero;
         obstacleA = new List<Obstacle>();
         obstacleB = new List<Obstacle>();
-        tileMaps[1].Color = currentSet!.tileSelectiveColor;
-        tileMaps[4].Color = currentSet.tileSelectiveColor;
+        tileMaps[GroundEvenTintLayer].Color = currentSet!.tileSelectiveColor;
+        tileMaps[GroundOddTintLayer].Color = currentSet.tileSelectiveColor;
         currentSet.monsterConfig = GameObject.World!.Resources.Load<MonsterConfig>(ChapterResourcePath(chapter));
     }
 
@@ -170,7 +169,8 @@ public partial class TileMapObject : Component
     }
 
     /// <summary>Indices of the plain and the tinted ground layer of even or odd maps.</summary>
-    private static (int plain, int tinted) GroundLayers(bool odd) => odd ? (3, 4) : (0, 1);
+    internal static (int plain, int tinted) GroundLayers(bool odd)
+        => odd ? (GroundOddLayer, GroundOddTintLayer) : (GroundEvenLayer, GroundEvenTintLayer);
 
     private BossInfo? FindBossStage(int chapter)
     {

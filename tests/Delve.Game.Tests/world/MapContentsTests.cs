@@ -29,7 +29,7 @@ public class MapContentsTests
         {
             if (map > 0) f.Map.Reload();
             var list = (map & 1) == 1 ? f.Map.obstacleB : f.Map.obstacleA;
-            var ground = f.Map.tileMaps[(map & 1) == 1 ? 3 : 0];
+            var ground = f.Map.tileMaps[TileMapObject.GroundLayers((map & 1) == 1).plain];
             var region = f.RegionCells().ToHashSet();
             Assert.InRange(list.Count, 0, TileMapObject.MaxObstacles);
             total += list.Count;

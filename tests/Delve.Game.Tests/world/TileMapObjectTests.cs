@@ -106,16 +106,18 @@ public class TileMapObjectTests
         f.Map.Reload();
         var map1 = f.RegionCells();
         var layers = f.Map.tileMaps;
+        var (evenPlain, evenTint) = (layers[TileMapObject.GroundEvenLayer], layers[TileMapObject.GroundEvenTintLayer]);
+        var (oddPlain, oddTint) = (layers[TileMapObject.GroundOddLayer], layers[TileMapObject.GroundOddTintLayer]);
 
-        Assert.All(map0, c => Assert.True(layers[0].HasTile(c) || layers[1].HasTile(c)));
-        Assert.All(map1, c => Assert.True(layers[3].HasTile(c) || layers[4].HasTile(c)));
-        Assert.All(map1, c => Assert.Equal(1f, (layers[3].HasTile(c) ? layers[3] : layers[4]).GetColor(c).A));
+        Assert.All(map0, c => Assert.True(evenPlain.HasTile(c) || evenTint.HasTile(c)));
+        Assert.All(map1, c => Assert.True(oddPlain.HasTile(c) || oddTint.HasTile(c)));
+        Assert.All(map1, c => Assert.Equal(1f, (oddPlain.HasTile(c) ? oddPlain : oddTint).GetColor(c).A));
 
         f.Map.Reload();
 
-        Assert.All(map0, c => Assert.False(layers[0].HasTile(c) || layers[1].HasTile(c)));
+        Assert.All(map0, c => Assert.False(evenPlain.HasTile(c) || evenTint.HasTile(c)));
         Assert.All(map0, c => Assert.True(f.Walk.HasTile(c)));
-        Assert.All(map1, c => Assert.True(layers[3].HasTile(c) || layers[4].HasTile(c)));
+        Assert.All(map1, c => Assert.True(oddPlain.HasTile(c) || oddTint.HasTile(c)));
         Assert.Equal(3, f.Map.loadCnt);
     }
 
@@ -132,7 +134,7 @@ public class TileMapObjectTests
             for (int y = 0; y < set.height; y++)
             {
                 var cell = offset + new Vector3Int(x, y, 0);
-                var layer = f.Map.tileMaps[(x + y) % 2];
+                var layer = f.Map.tileMaps[(x + y) % 2 == 0 ? TileMapObject.GroundEvenLayer : TileMapObject.GroundEvenTintLayer];
                 if (layer.HasTile(cell)) continue;
                 layer.SetTile(cell, marker);
                 layer.SetTileFlags(cell, TileFlags.None);
@@ -167,7 +169,7 @@ public class TileMapObjectTests
 
     private static string GroundTile(CaveFixture f, Vector3Int cell, bool odd)
     {
-        var (a, b) = odd ? (3, 4) : (0, 1);
+        var (a, b) = TileMapObject.GroundLayers(odd);
         return (f.Map.tileMaps[a].GetTile(cell) ?? f.Map.tileMaps[b].GetTile(cell))!.SpriteName;
     }
 

@@ -10,9 +10,10 @@ public static class SoundContent
 {
     public const string Path = "Sound";
 
-    public const int EffectSlots = 15;
-    /// <summary>0 = stage music, 1 = boss music.</summary>
-    public const int MusicSlots = 2;
+    public const int EffectSlots = SoundSlot.Count;
+    public const int MusicSlots = MusicSlot.Count;
+    public const string EffectFolder = "Sound/Effect/";
+    public const string MusicFolder = "Sound/Music/";
 
     /// <summary>A scene's sound service: an effect channel on its object and a looping music channel.</summary>
     public static GameObject Build(World world)
@@ -26,12 +27,12 @@ public static class SoundContent
         sound.audioSource = effects;
         sound.BGM = music;
         Fill(sound, world.Resources);
-        music.Clip = sound.bgmClip[0];   // stage music unless a scene asks for another slot
+        music.Clip = sound.bgmClip[MusicSlot.Stage];   // stage music unless a scene asks for another slot
         return root;
     }
 
     /// <summary>Clones the registered sound service into the running scene; its music starts with the given slot when the scene opens.</summary>
-    public static SoundManager Spawn(int startMusic = 0)
+    public static SoundManager Spawn(int startMusic = MusicSlot.Stage)
     {
         var sound = Templates.Spawn(Path).GetComponent<SoundManager>()!;
         // The music starts in the service's first frame, so the clip set now is the one it plays.
@@ -41,8 +42,8 @@ public static class SoundContent
 
     public static void Fill(SoundManager sound, ResourceRegistry resources)
     {
-        FillSlots(sound.audioClip, resources, "Sound/Effect/", EffectSlots);
-        FillSlots(sound.bgmClip, resources, "Sound/Music/", MusicSlots);
+        FillSlots(sound.audioClip, resources, EffectFolder, EffectSlots);
+        FillSlots(sound.bgmClip, resources, MusicFolder, MusicSlots);
     }
 
     private static void FillSlots(List<AudioClip> slots, ResourceRegistry resources, string folder, int count)

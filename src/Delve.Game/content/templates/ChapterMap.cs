@@ -20,12 +20,12 @@ public static class ChapterMap
         var root = GameObject.CreateTemplate("Map");
         var grid = root.AddComponent<TileGrid>();
 
-        var layers = new TileMapLayer[5];
-        layers[0] = Layer(root, "GroundEven", GroundOrder);
-        layers[1] = Layer(root, "GroundEvenTint", GroundOrder + 1);
-        layers[TileMapObject.WalkLayerIndex] = Layer(root, "Walk", GroundOrder + 2);
-        layers[3] = Layer(root, "GroundOdd", GroundOrder + 3);
-        layers[4] = Layer(root, "GroundOddTint", GroundOrder + 4);
+        var layers = new TileMapLayer[TileMapObject.LayerCount];
+        layers[TileMapObject.GroundEvenLayer] = Layer(root, "GroundEven", GroundOrder + TileMapObject.GroundEvenLayer);
+        layers[TileMapObject.GroundEvenTintLayer] = Layer(root, "GroundEvenTint", GroundOrder + TileMapObject.GroundEvenTintLayer);
+        layers[TileMapObject.WalkLayerIndex] = Layer(root, "Walk", GroundOrder + TileMapObject.WalkLayerIndex);
+        layers[TileMapObject.GroundOddLayer] = Layer(root, "GroundOdd", GroundOrder + TileMapObject.GroundOddLayer);
+        layers[TileMapObject.GroundOddTintLayer] = Layer(root, "GroundOddTint", GroundOrder + TileMapObject.GroundOddTintLayer);
         // Walkability only: the host draws enabled layers, and nobody should see this one.
         layers[TileMapObject.WalkLayerIndex].Enabled = false;
         var way = Layer(root, "Way", WayOrder);
