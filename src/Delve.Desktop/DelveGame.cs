@@ -22,6 +22,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     private RenderTarget2D? frameTarget;
     private bool f11Held;
     private int framesRun;
+    private int appliedFrameRate;
     private Rectangle windowedBounds;
     private readonly FrameStats stats = new();
 
@@ -79,8 +80,9 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
 
     private void ApplyFrameRate()
     {
-        int target = world.Time.TargetFrameRate;
-        if (target > 0)
+        int target = appliedFrameRate = world.Time.TargetFrameRate;
+        // Screenshot runs step once per drawn frame: catch-up steps would make the picture depend on the machine.
+        if (target > 0 && options.Frames is null)
         {
             IsFixedTimeStep = true;
             TargetElapsedTime = TimeSpan.FromSeconds(1.0 / target);
@@ -100,7 +102,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         // Screenshot runs step a fixed frame time so the picture is the same on every machine.
         float dt = options.Frames is not null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         world.Step(dt);
-        if (world.Time.TargetFrameRate != (IsFixedTimeStep ? (int)Math.Round(1.0 / TargetElapsedTime.TotalSeconds) : -1)) ApplyFrameRate();
+        if (world.Time.TargetFrameRate != appliedFrameRate) ApplyFrameRate();
         base.Update(gameTime);
     }
 
