@@ -23,8 +23,11 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     private bool f11Held;
     private int framesRun;
     private int appliedFrameRate;
+    private bool firstFramePresented;
     private Rectangle windowedBounds;
     private readonly FrameStats stats = new();
+    private readonly AllocationStats allocations = new();
+    private readonly StartupReport startup = new();
 
     public DelveGame(HostOptions options)
     {
@@ -47,11 +50,13 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        startup.Mark("window");
         world = new World(AudioBackends.Create());
         world.Preferences = PlayerStore.Open();
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         world.Input.Dpi = DisplayInfo.Dpi();
         drawer = new SceneDrawer(GraphicsDevice, world, AssetPaths.Root);
+        startup.Mark("textures");
         SoundLibrary.Load(world, AssetPaths.Sound, withSamples: AudioBackends.HasDevice);
         Window.ClientSizeChanged += OnResize;
         GameAssets.TablesDir = AssetPaths.Tables;
@@ -64,6 +69,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         GameScenes.RegisterAll(world);
         string scene = options.Scene ?? GameScenes.StartScene;
         world.Scenes.LoadScene(scene);
+        startup.Mark("scene built");
         ApplyFrameRate();
     }
 
@@ -95,13 +101,20 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         if (options.PreviewChapter is not null) return;
         world.MakeCurrent();
         stats.BeginFrame();
+        allocations.NextFrame();
+        long mark = AllocationStats.Mark();
         var box = CurrentLetterbox();
         input.Poll(world.Input, box, IsActive);
+        // Developer walk: the move stick held right, as a player walking would.
+        if (options.Walk) world.Input.SetGamepadStick(System.Numerics.Vector2.UnitX);
         ToggleFullscreenOnF11();
+        allocations.Add(FramePhase.Input, mark);
+        mark = AllocationStats.Mark();
 
         // Screenshot runs step a fixed frame time so the picture is the same on every machine.
         float dt = options.Frames is not null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         world.Step(dt);
+        allocations.Add(FramePhase.Step, mark);
         if (world.Time.TargetFrameRate != appliedFrameRate) ApplyFrameRate();
         base.Update(gameTime);
     }
@@ -109,6 +122,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (options.PreviewChapter is not null) return;
+        long mark = AllocationStats.Mark();
         var box = CurrentLetterbox();
         EnsureFrameTarget(box);
         GraphicsDevice.SetRenderTarget(frameTarget);
@@ -117,16 +131,32 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
 
         GraphicsDevice.Clear(XnaColor.Black);
         drawer.Blit(frameTarget!, new Rectangle(box.X, box.Y, box.Width, box.Height));
+        allocations.Add(FramePhase.Draw, mark);
 
         stats.EndFrame(drawer.LastDrawCalls, GraphicsDevice.Metrics.TextureCount);
         framesRun++;
         if (options.Frames is { } n && framesRun >= n)
         {
             if (options.ScreenshotPath is { } path) ScreenshotError = Screenshot.Save(frameTarget!, path);
-            if (options.Stats) Console.WriteLine(stats.Summary());
+            if (options.Stats)
+            {
+                Console.WriteLine(stats.Summary());
+                Console.WriteLine(allocations.Summary());
+                Console.WriteLine(startup.Summary());
+            }
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (framesRun == 1 && !firstFramePresented)
+        {
+            firstFramePresented = true;
+            startup.Mark("first frame presented");
+        }
     }
 
     private Letterbox CurrentLetterbox()
