@@ -21,8 +21,10 @@ internal sealed class GuiRenderer(GraphicsDevice device, SpriteBatch batch, Atla
         var commands = world.Gui.Commands;
         if (commands.Count == 0) return;
         var font = fonts.Get(FontLibrary.DefaultName, 16f, bold: false);
-        foreach (var c in commands)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        for (int i = 0; i < commands.Count; i++)
         {
+            var c = commands[i];
             var r = new XnaRect((int)c.Rect.X, (int)c.Rect.Y, (int)c.Rect.Width, (int)c.Rect.Height);
             switch (c.Kind)
             {

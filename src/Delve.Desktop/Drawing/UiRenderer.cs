@@ -120,7 +120,7 @@ internal sealed class UiRenderer : IDisposable
                 foreach (var o in outlineOffsets)
                     DrawPiece(p, tl + ux * (p.Offset.X + o.X * thickness) + uy * (p.Offset.Y + o.Y * thickness), rotation, oc);
         }
-        foreach (var p in pieces) DrawPiece(p, tl + ux * p.Offset.X + uy * p.Offset.Y, rotation, p.Color.Premultiplied(alpha));
+        foreach (var p in pieces) DrawPiece(p, tl + ux * p.Offset.X + uy * p.Offset.Y, rotation, (p.Color ?? label.Color).Premultiplied(alpha));
     }
 
     private void DrawPiece(in TextPiece p, Vector2 at, float rotation, XnaColor color)
