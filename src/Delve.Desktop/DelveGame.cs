@@ -142,7 +142,6 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
             {
                 Console.WriteLine(stats.Summary());
                 Console.WriteLine(allocations.Summary());
-                Console.WriteLine(startup.Summary());
             }
             Exit();
         }
@@ -157,6 +156,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
             firstFramePresented = true;
             startup.Mark("first frame presented");
         }
+        if (options.Stats && options.Frames is { } n && framesRun == n) Console.WriteLine(startup.Summary());
     }
 
     private Letterbox CurrentLetterbox()
