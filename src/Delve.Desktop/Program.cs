@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        JitProfile.Start();
         var options = HostOptions.Parse(args, out var error);
         if (options is null)
         {
@@ -30,6 +31,8 @@ public static class Program
         // Screenshot and preview runs are for developers: they never touch the player's progress.
         PlayerStore.Scratch = options.Frames is not null || options.PreviewChapter is not null;
         if (options.Headless) return RunHeadless(options);
+        // The atlases decode on the thread pool while the window opens.
+        AtlasPictures.BeginLoading(AssetPaths.Art);
 
         try
         {
