@@ -20,7 +20,10 @@ internal static class AtlasPictures
 {
     private static readonly JsonSerializerOptions json = new() { PropertyNameCaseInsensitive = true };
     private static string? pendingDir;
-    private static Task<DecodedAtlas?[]>? pending;
+    private static Task<Decoded[]>? pending;
+
+    /// <summary>An atlas, or why there is none: warnings wait for the main thread, where the log is read.</summary>
+    private readonly record struct Decoded(DecodedAtlas? Atlas, string? Warning);
 
     /// <summary>Starts decoding the folder's atlases in the background.</summary>
     public static void BeginLoading(string artDir)
@@ -30,35 +33,33 @@ internal static class AtlasPictures
     }
 
     /// <summary>The decoded atlases of the folder, in file-name order (failed ones left out, with a warning).</summary>
-    public static IEnumerable<DecodedAtlas> Load(string artDir)
+    public static List<DecodedAtlas> Load(string artDir)
     {
-        Task<DecodedAtlas?[]> work;
+        Task<Decoded[]> work;
         if (pending is not null && pendingDir == artDir)
         {
             work = pending;
             pending = null;
         }
         else work = DecodeAll(artDir);
-        var decoded = work.GetAwaiter().GetResult();
-        // Warnings wait for the main thread: that is where the log is read.
-        while (warnings.TryDequeue(out var w)) Log.Warn(w);
-        return decoded.OfType<DecodedAtlas>();
+        var atlases = new List<DecodedAtlas>();
+        foreach (var d in work.GetAwaiter().GetResult())
+        {
+            if (d.Warning is { } warning) Log.Warn(warning);
+            if (d.Atlas is { } atlas) atlases.Add(atlas);
+        }
+        return atlases;
     }
 
-    private static readonly System.Collections.Concurrent.ConcurrentQueue<string> warnings = new();
-
-    private static Task<DecodedAtlas?[]> DecodeAll(string artDir)
+    private static Task<Decoded[]> DecodeAll(string artDir)
     {
         if (!Directory.Exists(artDir))
-        {
-            warnings.Enqueue("No art folder at " + artDir + ": pictures are missing.");
-            return Task.FromResult(Array.Empty<DecodedAtlas?>());
-        }
+            return Task.FromResult<Decoded[]>([new(null, "No art folder at " + artDir + ": pictures are missing.")]);
         var files = Directory.GetFiles(artDir, "*.json").Order(StringComparer.Ordinal);
         return Task.WhenAll(files.Select(f => Task.Run(() => Decode(f))));
     }
 
-    private static DecodedAtlas? Decode(string jsonPath)
+    private static Decoded Decode(string jsonPath)
     {
         AtlasFile? atlas;
         try
@@ -67,10 +68,9 @@ internal static class AtlasPictures
         }
         catch (Exception e) when (e is JsonException or IOException)
         {
-            warnings.Enqueue("Skipped the atlas " + jsonPath + ": " + e.Message);
-            return null;
+            return new(null, "Skipped the atlas " + jsonPath + ": " + e.Message);
         }
-        if (atlas?.Texture is null || atlas.Sprites is null) return null;
+        if (atlas?.Texture is null || atlas.Sprites is null) return default;
         string png = Path.Combine(Path.GetDirectoryName(jsonPath)!, atlas.Texture);
         ImageResult image;
         try
@@ -79,11 +79,10 @@ internal static class AtlasPictures
         }
         catch (Exception e) when (e is not OutOfMemoryException)   // the decoder throws plain exceptions for damaged files
         {
-            warnings.Enqueue("Skipped the atlas picture " + png + ": " + e.Message);
-            return null;
+            return new(null, "Skipped the atlas picture " + png + ": " + e.Message);
         }
         Premultiply(image.Data);
-        return new DecodedAtlas(png, atlas, image.Width, image.Height, image.Data);
+        return new(new DecodedAtlas(png, atlas, image.Width, image.Height, image.Data), null);
     }
 
     /// <summary>Colour times alpha, rounded down, as the sprite batch's blending expects.</summary>
