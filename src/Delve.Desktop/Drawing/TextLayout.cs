@@ -72,7 +72,8 @@ internal sealed class TextLayout
 
         // Split runs into words (CJK text wraps between any two characters).
         words.Clear();
-        foreach (var run in label.Runs) SplitWords(run, words);
+        var runs = label.Runs;
+        for (int i = 0; i < runs.Count; i++) SplitWords(runs[i], words);   // by index: no boxed enumerator
 
         lineCount = 0;
         var line = NextLine();
