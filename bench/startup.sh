@@ -1,10 +1,13 @@
 #!/usr/bin/env bash
 # Start-up of the game against a bare MonoGame window, both under the same virtual display:
 # milliseconds from process start to the first presented frame, median of N runs, and the ratio.
-#   bench/startup.sh [N]     (default 9; needs xvfb-run)
+#   bench/startup.sh [N] [cold]     (default 9; needs xvfb-run)
+# The game keeps a start-up compile profile in its cache folder, so its later starts are faster;
+# "cold" gives every game run an empty cache folder, as a first start after install.
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
 runs="${1:-9}"
+cold="${2:-}"
 dotnet build "$root/src/Delve.Desktop" -c Release -v q -nologo >/dev/null
 dotnet build "$root/bench/Delve.BareWindow" -c Release -v q -nologo >/dev/null
 game="$root/src/Delve.Desktop/bin/Release/net10.0/Delve"
@@ -18,7 +21,13 @@ bare_ms=(); game_ms=(); phases=""
 for ((i = 0; i < runs; i++)); do
   # Alternate the two so a busy moment of the machine falls on both alike.
   bare_ms+=("$("${display[@]}" "$bare" 2>/dev/null | first_frame)")
-  out="$("${display[@]}" "$game" --frames 1 --stats 2>/dev/null)"
+  if [ "$cold" = cold ]; then
+    cache="$(mktemp -d)"
+    out="$(XDG_CACHE_HOME="$cache" "${display[@]}" "$game" --frames 1 --stats 2>/dev/null)"
+    rm -rf "$cache"
+  else
+    out="$("${display[@]}" "$game" --frames 1 --stats 2>/dev/null)"
+  fi
   game_ms+=("$(first_frame <<<"$out")")
   phases="$(grep 'start-up' <<<"$out")"
 done
