@@ -3,7 +3,7 @@
 # milliseconds from process start to the first presented frame, median of N runs, and the ratio.
 #   bench/startup.sh [N] [cold]     (default 9; needs xvfb-run)
 # The game keeps a start-up compile profile in its cache folder, so its later starts are faster;
-# "cold" gives every game run an empty cache folder, as a first start after install.
+# "cold" deletes that profile before every game run, as a first start after install.
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
 runs="${1:-9}"
@@ -21,13 +21,8 @@ bare_ms=(); game_ms=(); phases=""
 for ((i = 0; i < runs; i++)); do
   # Alternate the two so a busy moment of the machine falls on both alike.
   bare_ms+=("$("${display[@]}" "$bare" 2>/dev/null | first_frame)")
-  if [ "$cold" = cold ]; then
-    cache="$(mktemp -d)"
-    out="$(XDG_CACHE_HOME="$cache" "${display[@]}" "$game" --frames 1 --stats 2>/dev/null)"
-    rm -rf "$cache"
-  else
-    out="$("${display[@]}" "$game" --frames 1 --stats 2>/dev/null)"
-  fi
+  [ "$cold" = cold ] && rm -f "${XDG_CACHE_HOME:-$HOME/.cache}/Delve/startup.jitprofile"
+  out="$("${display[@]}" "$game" --frames 1 --stats 2>/dev/null)"
   game_ms+=("$(first_frame <<<"$out")")
   phases="$(grep 'start-up' <<<"$out")"
 done
