@@ -40,6 +40,14 @@ internal sealed class UiDrawList(GraphicsDevice device, RadialFill? radial = nul
     public void Draw(Texture2D texture, XnaVector2 position, XnaRect source, XnaColor color, float rotation, XnaVector2 origin, XnaVector2 scale, SpriteEffects effects)
     {
         var (minX, minY, maxX, maxY) = QuadBounds(position, source, rotation, origin, scale);
+        if (effects != SpriteEffects.None)
+        {
+            // Whether a flip also mirrors the origin is the batch's business: cover both.
+            var mirrored = new XnaVector2((effects & SpriteEffects.FlipHorizontally) != 0 ? source.Width - origin.X : origin.X,
+                (effects & SpriteEffects.FlipVertically) != 0 ? source.Height - origin.Y : origin.Y);
+            var (x0, y0, x1, y1) = QuadBounds(position, source, rotation, mirrored, scale);
+            minX = MathF.Min(minX, x0); minY = MathF.Min(minY, y0); maxX = MathF.Max(maxX, x1); maxY = MathF.Max(maxY, y1);
+        }
         Append(new BatchKey(texture, clip, false), quads.Count, minX, minY, maxX, maxY, merge: true);
         quads.Add(new Quad(texture, position, source, color, rotation, origin, scale, effects));
     }
@@ -100,7 +108,8 @@ internal sealed class UiDrawList(GraphicsDevice device, RadialFill? radial = nul
 
     private void Append(BatchKey key, int index, float minX, float minY, float maxX, float maxY, bool merge)
     {
-        int k = keys.IndexOf(key);
+        // Most quads continue the run before them (a label's glyphs, a panel's slices).
+        int k = runs.Count > 0 && keys[runs[^1].Key] == key ? runs[^1].Key : keys.IndexOf(key);
         if (k < 0) { k = keys.Count; keys.Add(key); }
         // A pixel of margin: bilinear edges never reach past it.
         minX -= 1f; minY -= 1f; maxX += 1f; maxY += 1f;
