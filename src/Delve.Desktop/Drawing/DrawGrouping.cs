@@ -18,19 +18,19 @@ internal sealed class DrawGrouping
     private readonly List<List<int>> layerKeys = new();
 
     /// <summary>Fills <paramref name="order"/> with the run indices in drawing order.</summary>
-    public void Order(IReadOnlyList<DrawRun> runs, List<int> order)
+    public void Order(ReadOnlySpan<DrawRun> runs, List<int> order)
     {
         order.Clear();
-        int n = runs.Count;
+        int n = runs.Length;
         if (layers.Length < n) layers = new int[Math.Max(n, layers.Length * 2)];
         int top = 0;
         for (int i = 0; i < n; i++)
         {
-            var r = runs[i];
+            ref readonly var r = ref runs[i];
             int layer = 0;
             for (int j = 0; j < i; j++)
             {
-                var o = runs[j];
+                ref readonly var o = ref runs[j];
                 if (!r.Overlaps(o)) continue;
                 int needed = layers[j] + (o.Key == r.Key ? 0 : 1);
                 if (needed > layer) layer = needed;
@@ -67,7 +67,7 @@ internal sealed class DrawGrouping
         }
     }
 
-    private static int Switches(IReadOnlyList<DrawRun> runs, List<int> order, bool identity)
+    private static int Switches(ReadOnlySpan<DrawRun> runs, List<int> order, bool identity)
     {
         int switches = 0, last = -1;
         for (int i = 0; i < order.Count; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -21,13 +22,13 @@ internal sealed class UiDrawList(GraphicsDevice device, RadialFill? radial = nul
     private readonly record struct BatchKey(Texture2D Texture, XnaRect? Clip, bool IsRadial);
 
     /// <summary>Where a run's items sit in the quad or radial list.</summary>
-    private readonly record struct Span(int First, int Count);
+    private readonly record struct ItemRange(int First, int Count);
 
     private readonly List<Quad> quads = new();
     private readonly List<Radial> radials = new();
     private readonly List<BatchKey> keys = new();
     private readonly List<DrawRun> runs = new();
-    private readonly List<Span> spans = new();
+    private readonly List<ItemRange> spans = new();
     private readonly List<int> order = new();
     private readonly DrawGrouping grouping = new();
     private XnaRect? clip;
@@ -78,7 +79,7 @@ internal sealed class UiDrawList(GraphicsDevice device, RadialFill? radial = nul
     /// <summary>Draws everything recorded, grouped, and empties the list.</summary>
     public void Flush(BatchState state)
     {
-        grouping.Order(runs, order);
+        grouping.Order(CollectionsMarshal.AsSpan(runs), order);
         foreach (int r in order)
         {
             var key = keys[runs[r].Key];
@@ -121,7 +122,7 @@ internal sealed class UiDrawList(GraphicsDevice device, RadialFill? radial = nul
             return;
         }
         runs.Add(new DrawRun(k, minX, minY, maxX, maxY));
-        spans.Add(new Span(index, 1));
+        spans.Add(new ItemRange(index, 1));
     }
 
     /// <summary>The screen box of a sprite-batch quad: its rectangle scaled, moved by its origin and turned about its position.</summary>
