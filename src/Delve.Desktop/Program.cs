@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupReport.MainEntered();
         JitProfile.Start();
         var options = HostOptions.Parse(args, out var error);
         if (options is null)
