@@ -22,8 +22,12 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     private RenderTarget2D? frameTarget;
     private bool f11Held;
     private int framesRun;
+    private int appliedFrameRate;
+    private bool firstFramePresented;
     private Rectangle windowedBounds;
     private readonly FrameStats stats = new();
+    private readonly AllocationStats allocations = new();
+    private readonly StartupReport startup = new();
 
     public DelveGame(HostOptions options)
     {
@@ -46,11 +50,13 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        startup.Mark("window");
         world = new World(AudioBackends.Create());
         world.Preferences = PlayerStore.Open(options);
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         world.Input.Dpi = DisplayInfo.Dpi();
         drawer = new SceneDrawer(GraphicsDevice, world, AssetPaths.Root);
+        startup.Mark("textures");
         SoundLibrary.Load(world, AssetPaths.Sound, withSamples: AudioBackends.HasDevice);
         Window.ClientSizeChanged += OnResize;
         HostSession.Apply(options, world);
@@ -67,6 +73,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
             // Every shipped table is read once here, so a broken install shows its error before any scene.
             ShippedTables.CheckAll(world);
             world.Scenes.LoadScene(scene);
+            startup.Mark("scene built");
         }
         catch (ShippedTableException e)
         {
@@ -98,8 +105,9 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
 
     private void ApplyFrameRate()
     {
-        int target = world.Time.TargetFrameRate;
-        if (target > 0)
+        int target = appliedFrameRate = world.Time.TargetFrameRate;
+        // Screenshot runs step once per drawn frame: catch-up steps would make the picture depend on the machine.
+        if (target > 0 && options.Frames is null)
         {
             IsFixedTimeStep = true;
             TargetElapsedTime = TimeSpan.FromSeconds(1.0 / target);
@@ -112,20 +120,28 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         if (options.PreviewChapter is not null) return;
         world.MakeCurrent();
         stats.BeginFrame();
+        allocations.NextFrame();
+        long mark = AllocationStats.Mark();
         var box = CurrentLetterbox();
         input.Poll(world.Input, box, IsActive);
+        // Developer walk: the move stick held right, as a player walking would.
+        if (options.Walk) world.Input.SetGamepadStick(System.Numerics.Vector2.UnitX);
         ToggleFullscreenOnF11();
+        allocations.Add(FramePhase.Input, mark);
+        mark = AllocationStats.Mark();
 
         // Screenshot runs step a fixed frame time so the picture is the same on every machine.
         float dt = options.Frames is not null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         world.Step(dt);
-        if (world.Time.TargetFrameRate != (IsFixedTimeStep ? (int)Math.Round(1.0 / TargetElapsedTime.TotalSeconds) : -1)) ApplyFrameRate();
+        allocations.Add(FramePhase.Step, mark);
+        if (world.Time.TargetFrameRate != appliedFrameRate) ApplyFrameRate();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (options.PreviewChapter is not null) return;
+        long mark = AllocationStats.Mark();
         var box = CurrentLetterbox();
         EnsureFrameTarget(box);
         GraphicsDevice.SetRenderTarget(frameTarget);
@@ -134,16 +150,32 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
 
         GraphicsDevice.Clear(XnaColor.Black);
         drawer.Blit(frameTarget!, new Rectangle(box.X, box.Y, box.Width, box.Height));
+        allocations.Add(FramePhase.Draw, mark);
 
         stats.EndFrame(drawer.LastDrawCalls, GraphicsDevice.Metrics.TextureCount);
         framesRun++;
         if (options.Frames is { } n && framesRun >= n)
         {
             if (options.ScreenshotPath is { } path) ScreenshotError = Screenshot.Save(frameTarget!, path);
-            if (options.Stats) Console.WriteLine(stats.Summary());
+            if (options.Stats)
+            {
+                Console.WriteLine(stats.Summary());
+                Console.WriteLine(allocations.Summary());
+            }
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (framesRun == 1 && !firstFramePresented)
+        {
+            firstFramePresented = true;
+            startup.Mark("first frame presented");
+        }
+        if (options.Stats && options.Frames is { } n && framesRun == n) Console.WriteLine(startup.Summary());
     }
 
     private Letterbox CurrentLetterbox()

@@ -27,6 +27,7 @@ internal sealed class InputBridge
     private Vector2 lastMouse;
     private readonly HashSet<int> touchesDown = new();
     private readonly HashSet<int> touchesSeen = new();
+    private readonly List<int> vanished = new();
     private bool backFromPad;
     private readonly NavigationKeys navigation = new();
 
@@ -83,12 +84,15 @@ internal sealed class InputBridge
             }
         }
         // A finger that vanished without a release (device lost) is cancelled, never left stuck down.
-        touchesDown.RemoveWhere(id =>
+        // (A loop, not a predicate: a lambda capturing the input would allocate every frame.)
+        vanished.Clear();
+        foreach (int id in touchesDown)
+            if (!touchesSeen.Contains(id)) vanished.Add(id);
+        foreach (int id in vanished)
         {
-            if (touchesSeen.Contains(id)) return false;
+            touchesDown.Remove(id);
             input.PointerCancel(id);
-            return true;
-        });
+        }
     }
 
     private static void PollKeyboard(InputState input, bool windowActive)

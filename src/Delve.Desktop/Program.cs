@@ -8,6 +8,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupReport.MainEntered();
+        JitProfile.Start();
         var options = HostOptions.Parse(args, out var error);
         if (options is null)
         {
@@ -21,6 +23,8 @@ public static class Program
             return 2;
         }
         if (options.Headless) return RunHeadless(options);
+        // The atlases decode on the thread pool while the window opens.
+        AtlasPictures.BeginLoading(AssetPaths.Art);
 
         try
         {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Delve.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -10,14 +9,11 @@ namespace Delve.Desktop;
 internal readonly record struct AtlasRegion(Texture2D Texture, Rectangle Source);
 
 /// <summary>
-/// Loads every atlas (PNG + JSON) of the art folder at start, premultiplies alpha, and registers each
+/// Uploads every atlas (PNG + JSON) of the art folder at start, alpha premultiplied, and registers each
 /// picture with the world's sprite library so game code finds sprites by name.
 /// </summary>
 internal sealed class AtlasLibrary : IDisposable
 {
-    private sealed record SpriteEntry(string Name, int X, int Y, int W, int H, float PivotX = 0.5f, float PivotY = 0.5f, float[]? Border = null, float Ppu = 1f);
-    private sealed record AtlasFile(string Texture, List<SpriteEntry> Sprites);
-
     private readonly Dictionary<Sprite, AtlasRegion> regions = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, AtlasRegion> byName = new(StringComparer.Ordinal);
     private readonly List<Texture2D> textures = new();
@@ -29,43 +25,16 @@ internal sealed class AtlasLibrary : IDisposable
     {
         White = new Texture2D(device, 1, 1);
         White.SetData([Color.White]);
-        if (!Directory.Exists(artDir))
-        {
-            Log.Warn("No art folder at " + artDir + ": pictures are missing.");
-            return;
-        }
-        foreach (var json in Directory.GetFiles(artDir, "*.json").Order(StringComparer.Ordinal))
-            LoadAtlas(device, json, sprites);
+        // Decoded off the main thread (started before the window opened); only the upload happens here.
+        foreach (var atlas in AtlasPictures.Load(artDir)) Add(device, atlas, sprites);
     }
 
-    private void LoadAtlas(GraphicsDevice device, string jsonPath, SpriteLibrary sprites)
+    private void Add(GraphicsDevice device, DecodedAtlas atlas, SpriteLibrary sprites)
     {
-        AtlasFile? atlas;
-        try
-        {
-            atlas = JsonSerializer.Deserialize<AtlasFile>(File.ReadAllText(jsonPath), new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
-        }
-        catch (Exception e) when (e is JsonException or IOException)
-        {
-            Log.Warn("Skipped the atlas " + jsonPath + ": " + e.Message);
-            return;
-        }
-        if (atlas?.Texture is null || atlas.Sprites is null) return;
-        string png = Path.Combine(Path.GetDirectoryName(jsonPath)!, atlas.Texture);
-        Texture2D texture;
-        try
-        {
-            using var fs = File.OpenRead(png);
-            texture = Texture2D.FromStream(device, fs);
-        }
-        catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
-        {
-            Log.Warn("Skipped the atlas picture " + png + ": " + e.Message);
-            return;
-        }
-        Premultiply(texture);
+        var texture = new Texture2D(device, atlas.Width, atlas.Height);
+        texture.SetData(atlas.Rgba);
         textures.Add(texture);
-        foreach (var s in atlas.Sprites)
+        foreach (var s in atlas.File.Sprites)
         {
             var b = s.Border is { Length: 4 } v ? new SpriteBorder(v[0], v[1], v[2], v[3]) : SpriteBorder.None;
             var sprite = new Sprite(s.Name, s.W, s.H) { Pivot = new System.Numerics.Vector2(s.PivotX, s.PivotY), Border = b, PixelsPerUnit = s.Ppu > 0 ? s.Ppu : 1f };
@@ -74,19 +43,6 @@ internal sealed class AtlasLibrary : IDisposable
             regions[sprite] = region;
             byName[s.Name] = region;
         }
-    }
-
-    private static void Premultiply(Texture2D t)
-    {
-        var px = new Color[t.Width * t.Height];
-        t.GetData(px);
-        for (int i = 0; i < px.Length; i++)
-        {
-            var c = px[i];
-            if (c.A == 255) continue;
-            px[i] = new Color(c.R * c.A / 255, c.G * c.A / 255, c.B * c.A / 255, c.A);
-        }
-        t.SetData(px);
     }
 
     public bool TryGet(Sprite sprite, out AtlasRegion region)

@@ -10,7 +10,7 @@ namespace Delve.Desktop;
 /// Draws parts of a picture into a rectangle of an element's local space (y up), through the element's
 /// local-to-screen matrix: plain, nine-sliced, and filled horizontally or vertically.
 /// </summary>
-internal sealed class QuadPainter(SpriteBatch batch)
+internal sealed class QuadPainter(UiDrawList list)
 {
     /// <summary>Local rectangle [x0,x1]×[y0,y1] (y up) drawn with a source rectangle of the texture.</summary>
     public void Draw(Texture2D tex, XnaRect src, in Matrix3x2 toScreen, float x0, float y0, float x1, float y1, XnaColor color)
@@ -27,7 +27,7 @@ internal sealed class QuadPainter(SpriteBatch batch)
         // A mirrored element (negative scale) flips the picture instead of turning it inside out.
         var effects = ux.X * uy.Y - ux.Y * uy.X < 0 ? SpriteEffects.FlipVertically : SpriteEffects.None;
         var origin = effects == SpriteEffects.None ? XnaVector2.Zero : new XnaVector2(0, src.Height);
-        batch.Draw(tex, new XnaVector2(tl.X, tl.Y), src, color, rotation, origin, new XnaVector2(w / src.Width, h / src.Height), effects, 0f);
+        list.Draw(tex, new XnaVector2(tl.X, tl.Y), src, color, rotation, origin, new XnaVector2(w / src.Width, h / src.Height), effects);
     }
 
     /// <summary>Nine-slice: corners keep their size, edges stretch one way, the middle both ways.</summary>

@@ -25,7 +25,7 @@ internal sealed class SceneDrawer : IDisposable
         worldRenderer = new WorldRenderer(device, batch, atlases, world);
         fonts = new FontLibrary(Path.Combine(assetRoot, "fonts"));
         uiRenderer = new UiRenderer(device, batch, atlases, fonts, world);
-        guiRenderer = new GuiRenderer(batch, atlases, fonts, world);
+        guiRenderer = new GuiRenderer(device, batch, atlases, fonts, world);
     }
 
     /// <summary>Draw calls of the last frame, as the device counted them.</summary>

@@ -4,12 +4,16 @@ using FontStashSharp;
 
 namespace Delve.Desktop;
 
-/// <summary>One piece of a laid-out label: a run of one colour on one line, at an offset from the box's top-left.</summary>
-internal readonly record struct TextPiece(string Text, Vector2 Offset, Color Color, DynamicSpriteFont Font);
+/// <summary>
+/// One piece of a laid-out label: a run of one colour on one line, at an offset from the box's top-left.
+/// Colour is the run's tag colour; null draws in the label's own, so a colour tween needs no new layout.
+/// </summary>
+internal readonly record struct TextPiece(string Text, Vector2 Offset, Color? Color, DynamicSpriteFont Font);
 
 /// <summary>
 /// Lays out a label's coloured runs inside its box: word wrap across runs, lines aligned by the label's
-/// anchor. Results are cached per label until its text, font, size, colour or box changes.
+/// anchor. Results are cached per label until its text, font, size or box changes; a new layout reuses
+/// the lists of the last one.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -20,7 +24,6 @@ internal sealed class TextLayout
         public float PixelSize;
         public float Width;
         public float Height;
-        public Color Color;
         public TextAnchor Alignment;
         public bool Wrap;
         public float LineSpacing;
@@ -30,19 +33,20 @@ internal sealed class TextLayout
     private readonly FontLibrary fonts;
     private readonly Dictionary<Label, Cached> cache = new(ReferenceEqualityComparer.Instance);
     private readonly List<(string word, TextRun run, bool space)> words = new();
-    private readonly List<(TextPiece piece, float width)> line = new();
+    private readonly List<List<(TextPiece piece, float width)>> lines = new();
+    private int lineCount;
 
     public TextLayout(FontLibrary fonts) => this.fonts = fonts;
 
-    public IReadOnlyList<TextPiece> Layout(Label label, float pixelScale, float boxWidth, float boxHeight)
+    public List<TextPiece> Layout(Label label, float pixelScale, float boxWidth, float boxHeight)
     {
         float px = label.FontSize * pixelScale;
         if (cache.TryGetValue(label, out var c) && ReferenceEquals(c.Text, label.Text) && c.FontName == label.FontName && c.PixelSize == px &&
-            c.Width == boxWidth && c.Height == boxHeight && c.Color == label.Color && c.Alignment == label.Alignment && c.Wrap == label.WordWrap && c.LineSpacing == label.LineSpacing)
+            c.Width == boxWidth && c.Height == boxHeight && c.Alignment == label.Alignment && c.Wrap == label.WordWrap && c.LineSpacing == label.LineSpacing)
             return c.Pieces;
         c ??= new Cached();
         c.Text = label.Text; c.FontName = label.FontName; c.PixelSize = px; c.Width = boxWidth; c.Height = boxHeight;
-        c.Color = label.Color; c.Alignment = label.Alignment; c.Wrap = label.WordWrap; c.LineSpacing = label.LineSpacing;
+        c.Alignment = label.Alignment; c.Wrap = label.WordWrap; c.LineSpacing = label.LineSpacing;
         c.Pieces.Clear();
         Build(label, px, boxWidth, boxHeight, c.Pieces);
         cache[label] = c;
@@ -68,33 +72,33 @@ internal sealed class TextLayout
 
         // Split runs into words (CJK text wraps between any two characters).
         words.Clear();
-        foreach (var run in label.Runs) SplitWords(run, words);
+        var runs = label.Runs;
+        for (int i = 0; i < runs.Count; i++) SplitWords(runs[i], words);   // by index: no boxed enumerator
 
-        var lines = new List<List<(TextPiece piece, float width)>>();
-        line.Clear();
+        lineCount = 0;
+        var line = NextLine();
         float x = 0f;
         foreach (var (word, run, space) in words)
         {
-            if (word == "\n") { lines.Add(new(line)); line.Clear(); x = 0f; continue; }
+            if (word == "\n") { line = NextLine(); x = 0f; continue; }
             var font = fonts.Get(label.FontName, run.Size > 0 ? run.Size * px / label.FontSize : px, run.Bold) ?? baseFont;
             float w = font.MeasureString(word).X;
             if (label.WordWrap && x > 0f && x + w > boxWidth + 0.5f && !space)
             {
-                lines.Add(new(line));
-                line.Clear();
+                line = NextLine();
                 x = 0f;
             }
             if (space && x == 0f) continue;   // no leading space on a wrapped line
-            line.Add((new TextPiece(word, new Vector2(x, 0), label.ColorOf(run), font), w));
+            line.Add((new TextPiece(word, new Vector2(x, 0), run.Color, font), w));
             x += w;
         }
-        if (line.Count > 0) lines.Add(new(line));
+        if (line.Count == 0) lineCount--;
 
-        float total = lines.Count * lineHeight;
+        float total = lineCount * lineHeight;
         int anchor = (int)label.Alignment;
         int col = anchor % 3, row = anchor / 3;
         float y0 = row switch { 0 => 0f, 1 => (boxHeight - total) / 2f, _ => boxHeight - total };
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < lineCount; i++)
         {
             var l = lines[i];
             // Trailing spaces do not count for alignment.
@@ -104,6 +108,15 @@ internal sealed class TextLayout
             foreach (var (piece, _) in l)
                 into.Add(piece with { Offset = new Vector2(x0 + piece.Offset.X, y0 + i * lineHeight) });
         }
+    }
+
+    /// <summary>Starts the next line, reusing a list from an earlier layout.</summary>
+    private List<(TextPiece piece, float width)> NextLine()
+    {
+        if (lineCount == lines.Count) lines.Add(new());
+        var next = lines[lineCount++];
+        next.Clear();
+        return next;
     }
 
     private static void SplitWords(TextRun run, List<(string, TextRun, bool)> into)

@@ -15,12 +15,11 @@ internal sealed class UiRenderer : IDisposable
 {
     private static readonly Vector2[] outlineOffsets = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1), new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
 
-    private readonly GraphicsDevice device;
-    private readonly SpriteBatch batch;
     private readonly AtlasLibrary atlases;
     private readonly TextLayout text;
     private readonly QuadPainter quads;
     private readonly RadialFill radial;
+    private readonly UiDrawList list;
     private readonly World world;
     private readonly List<UiNode> nodes = new();
     private readonly List<XnaRect?> clips = new();
@@ -30,14 +29,13 @@ internal sealed class UiRenderer : IDisposable
 
     public UiRenderer(GraphicsDevice device, SpriteBatch batch, AtlasLibrary atlases, FontLibrary fonts, World world)
     {
-        this.device = device;
-        this.batch = batch;
         this.atlases = atlases;
         this.world = world;
         state = new BatchState(device, batch);
         text = new TextLayout(fonts);
-        quads = new QuadPainter(batch);
         radial = new RadialFill(device);
+        list = new UiDrawList(device, radial);
+        quads = new QuadPainter(list);
         focusRing = new FocusRing(device);
     }
 
@@ -62,7 +60,7 @@ internal sealed class UiRenderer : IDisposable
         Begin(null);
         focusRing.Draw(quads, world.Ui.Focus, world.Time.UnscaledTime);
         DrawOpenDropdowns();
-        End();
+        list.Flush(state);
         text.Prune();
     }
 
@@ -83,8 +81,8 @@ internal sealed class UiRenderer : IDisposable
         }
         if (img.Type == ImageType.Filled && img.FillMethod == FillMethod.Radial360)
         {
-            End();
-            radial.Draw(region.Texture, region.Source, toScreen, x0, y0, x1, y1, img.FillAmount, img.FillOrigin, img.FillClockwise, color, clip);
+            list.SetClip(clip);
+            list.DrawRadial(region.Texture, region.Source, toScreen, x0, y0, x1, y1, img.FillAmount, img.FillOrigin, img.FillClockwise, color);
             return;
         }
         Begin(clip);
@@ -126,13 +124,13 @@ internal sealed class UiRenderer : IDisposable
                 foreach (var o in outlineOffsets)
                     DrawPiece(p, tl + ux * (p.Offset.X + o.X * thickness) + uy * (p.Offset.Y + o.Y * thickness), rotation, oc);
         }
-        foreach (var p in pieces) DrawPiece(p, tl + ux * p.Offset.X + uy * p.Offset.Y, rotation, p.Color.Premultiplied(alpha));
+        foreach (var p in pieces) DrawPiece(p, tl + ux * p.Offset.X + uy * p.Offset.Y, rotation, (p.Color ?? label.Color).Premultiplied(alpha));
     }
 
     private void DrawPiece(in TextPiece p, Vector2 at, float rotation, XnaColor color)
     {
         if (string.IsNullOrWhiteSpace(p.Text)) return;
-        p.Font.DrawText(batch, p.Text, new XnaVector2(at.X, at.Y), color, rotation);
+        p.Font.DrawText(list, p.Text, new XnaVector2(at.X, at.Y), color, rotation);
     }
 
     private void DrawOpenDropdowns()
@@ -159,7 +157,7 @@ internal sealed class UiRenderer : IDisposable
                 if (font is null) continue;
                 float lineH = font.LineHeight;
                 float hpx = rect.Height * canvas.ScaleFactor;
-                font.DrawText(batch, dd.Options[i], new XnaVector2(tl.X, tl.Y + (hpx - lineH) / 2f), XnaColor.White);
+                font.DrawText(list, dd.Options[i], new XnaVector2(tl.X, tl.Y + (hpx - lineH) / 2f), XnaColor.White);
             }
         }
     }
@@ -180,9 +178,7 @@ internal sealed class UiRenderer : IDisposable
 
     private static XnaRect? Intersect(XnaRect? a, XnaRect b) => a is { } r ? XnaRect.Intersect(r, b) : b;
 
-    private void Begin(XnaRect? clip) => state.Use(BlendState.AlphaBlend, clip);
-
-    private void End() => state.End();
+    private void Begin(XnaRect? clip) => list.SetClip(clip);
 
     public void Dispose()
     {

@@ -2,20 +2,26 @@ namespace Delve.Engine;
 
 /// <summary>
 /// The world's sound: owns the backend and every voice the audio channels start, keeps their volumes in
-/// step with their channel, and frees voices that have finished.
+/// step with their channel, and frees voices that have finished. A finished voice is kept for its clip
+/// (a few per clip) and started again by the next play of that clip, so steady play makes no new voices.
 /// </summary>
 public sealed class AudioMixer : IDisposable
 {
     private struct Voice
     {
         public long Id;
+        public AudioClip Clip;
         public AudioSource Owner;
         public float Scale;
         public bool OneShot;
         public bool Paused;
     }
 
+    /// <summary>Stopped voices kept per clip; more than this many are freed.</summary>
+    public const int IdleVoicesPerClip = 8;
+
     private readonly IAudioBackend backend;
+    private readonly Dictionary<AudioClip, Stack<long>> idle = new(ReferenceEqualityComparer.Instance);
     private Voice[] voices = new Voice[16];
     private int count;
     private bool disposed;
@@ -46,9 +52,9 @@ public sealed class AudioMixer : IDisposable
     internal void Start(AudioSource owner, AudioClip clip, float scale, bool oneShot, bool loop)
     {
         if (disposed) return;
-        long id = backend.CreateVoice(clip);
+        long id = idle.TryGetValue(clip, out var kept) && kept.TryPop(out long reused) ? reused : backend.CreateVoice(clip);
         if (count == voices.Length) Array.Resize(ref voices, count * 2);
-        voices[count++] = new Voice { Id = id, Owner = owner, Scale = scale, OneShot = oneShot };
+        voices[count++] = new Voice { Id = id, Clip = clip, Owner = owner, Scale = scale, OneShot = oneShot };
         backend.Play(id, Math.Clamp(owner.EffectiveVolume * scale, 0f, 1f), loop);
     }
 
@@ -109,9 +115,17 @@ public sealed class AudioMixer : IDisposable
 
     private void RemoveAt(int i)
     {
-        backend.DestroyVoice(voices[i].Id);
+        Release(voices[i]);
         voices[i] = voices[--count];
         voices[count] = default;
+    }
+
+    private void Release(in Voice v)
+    {
+        if (disposed) { backend.DestroyVoice(v.Id); return; }
+        if (!idle.TryGetValue(v.Clip, out var kept)) idle[v.Clip] = kept = new Stack<long>();
+        if (kept.Count >= IdleVoicesPerClip) backend.DestroyVoice(v.Id);
+        else kept.Push(v.Id);
     }
 
     public void Dispose()
@@ -123,6 +137,9 @@ public sealed class AudioMixer : IDisposable
             backend.Stop(voices[i].Id);
             RemoveAt(i);
         }
+        foreach (var kept in idle.Values)
+            while (kept.TryPop(out long id)) backend.DestroyVoice(id);
+        idle.Clear();
         backend.Dispose();
     }
 }

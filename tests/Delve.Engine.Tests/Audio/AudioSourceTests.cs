@@ -125,7 +125,8 @@ public class AudioSourceTests
         sfx.PlayOneShot(new AudioClip("zap", 5f));
 
         sfx.Play();   // the clip starts over; the one-shots go on
-        Assert.Equal(["play charge", "play zap", "play zap", "stop charge", "free charge", "play charge"], backend.Calls);
+        // The stopped clip's voice is kept and started again, not freed and made anew.
+        Assert.Equal(["play charge", "play zap", "play zap", "stop charge", "play charge"], backend.Calls);
         Assert.Equal(3, world.Audio.VoiceCount);
         backend.Calls.Clear();
 
@@ -240,5 +241,50 @@ public class AudioSourceTests
         Assert.Equal(0, allocated);
         Assert.True(playing);
         Assert.Equal(1.25f, time, 4);
+    }
+
+    [Fact]
+    public void Repeated_one_shots_start_kept_voices_again_and_allocate_nothing()
+    {
+        var backend = new RecordingBackend();
+        using var world = new World(backend);
+        var sfx = MakeChannel();
+        var coin = new AudioClip("coin", 0.1f);
+        void Burst(int shots) { for (int i = 0; i < shots; i++) sfx.PlayOneShot(coin); Run(world, 0.25f); }
+
+        Burst(3);   // three voices made, then finished and kept
+        int made = backend.ClipOf.Count;
+        for (int round = 0; round < 20; round++) Burst(3);
+        Assert.Equal(3, made);
+        Assert.Equal(made, backend.ClipOf.Count);
+        Assert.DoesNotContain("free coin", backend.Calls);
+
+        // Silent device: a steady stream of one-shots allocates nothing once its voices exist.
+        using var silent = new World();
+        var quiet = MakeChannel();
+        for (int i = 0; i < 3; i++) quiet.PlayOneShot(coin);
+        Run(silent, 0.25f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 20; round++)
+        {
+            for (int i = 0; i < 3; i++) quiet.PlayOneShot(coin);
+            Run(silent, 0.25f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_burst_beyond_the_kept_voices_frees_the_extra_ones_and_the_world_frees_the_rest()
+    {
+        var backend = new RecordingBackend();
+        var world = new World(backend);
+        var sfx = MakeChannel();
+        var coin = new AudioClip("coin", 0.1f);
+        for (int i = 0; i < AudioMixer.IdleVoicesPerClip + 3; i++) sfx.PlayOneShot(coin);
+        Run(world, 0.25f);
+        Assert.Equal(3, backend.Calls.Count(c => c == "free coin"));
+
+        world.Dispose();
+        Assert.Equal(AudioMixer.IdleVoicesPerClip + 3, backend.Calls.Count(c => c == "free coin"));
     }
 }

@@ -1,0 +1,42 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Delve.Desktop.Tests;
+
+/// <summary>The window process's own counters, read from --stats: what a steady frame costs.</summary>
+public partial class SteadyFrameTests
+{
+    [GeneratedRegex(@"input (?<input>[\d.]+) B, step (?<step>[\d.]+) B, draw (?<draw>[\d.]+) B")]
+    private static partial Regex PhaseBytes();
+
+    [GeneratedRegex(@"(?<calls>[\d.]+) draw calls and (?<switches>[\d.]+) texture switches")]
+    private static partial Regex DrawCalls();
+
+    private static double Number(Match m, string group) => double.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
+
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Standing_and_walking_in_the_play_scene_allocate_nothing_per_frame(bool walk)
+    {
+        Skip.IfNot(WindowRunner.HasDisplay, "No display and no xvfb-run: window tests skipped.");
+        string[] args = ["--scene", "main", "--chapter", "1", "--seed", "3", "--frames", "240", "--stats"];
+        var run = WindowRunner.Run(walk ? [.. args, "--walk"] : args);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Output}");
+        var m = PhaseBytes().Match(run.Output);
+        Assert.True(m.Success, run.Output);
+        foreach (var phase in new[] { "input", "step", "draw" })
+            Assert.True(Number(m, phase) == 0, $"{phase} allocates: {run.Output}");
+    }
+
+    [SkippableFact]
+    public void The_gallery_draws_its_interface_in_a_dozen_calls_at_most()
+    {
+        Skip.IfNot(WindowRunner.HasDisplay, "No display and no xvfb-run: window tests skipped.");
+        var run = WindowRunner.Run("--scene", "gallery", "--seed", "3", "--frames", "30", "--stats");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Output}");
+        var m = DrawCalls().Match(run.Output);
+        Assert.True(m.Success, run.Output);
+        Assert.True(Number(m, "calls") <= 12 && Number(m, "switches") <= 12, run.Output);
+    }
+}
