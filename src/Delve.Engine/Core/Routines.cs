@@ -99,7 +99,7 @@ internal sealed class RoutineRunner(World world)
     public Routine Start(Component owner, IEnumerator body)
     {
         var r = new Routine(owner, body);
-        if (r.Tick(world.Time, first: true)) running.Add(r);
+        if (world.CallRoutineStep(r, first: true)) running.Add(r);
         return r;
     }
 
@@ -110,7 +110,7 @@ internal sealed class RoutineRunner(World world)
         for (int i = 0; i < count; i++)
         {
             var r = running[i];
-            if (!r.IsDone) r.Tick(world.Time, first: false);
+            if (!r.IsDone) world.CallRoutineStep(r, first: false);
         }
         running.RemoveAll(static r => r.IsDone);
     }

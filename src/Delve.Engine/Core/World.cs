@@ -6,7 +6,7 @@ namespace Delve.Engine;
 /// One running game: its scenes, clocks, routines, physics, input, audio and UI, stepped frame by frame.
 /// The world that a thread created last is <see cref="Current"/>; tests make one world each.
 /// </summary>
-public sealed class World : IDisposable
+public sealed partial class World : IDisposable
 {
     [ThreadStatic] private static World? current;
     private readonly World? previous;
@@ -151,7 +151,7 @@ public sealed class World : IDisposable
         if (!c.awoken)
         {
             c.awoken = true;
-            c.Awake();
+            CallAwake(c);
         }
         if (c.gameObject.activeInHierarchy && c.enabled && !c.destroyed) Enable(c);
     }
@@ -164,7 +164,7 @@ public sealed class World : IDisposable
         if (info.HasUpdate) updates.Add(c, ref c.updateSlot);
         if (info.HasLateUpdate) lateUpdates.Add(c, ref c.lateSlot);
         if (!c.started && !c.startQueued) { c.startQueued = true; startQueue.Add(c); }
-        c.OnEnable();
+        CallOnEnable(c);
     }
 
     private void Disable(Component c)
@@ -173,7 +173,7 @@ public sealed class World : IDisposable
         c.liveEnabled = false;
         updates.Remove(ref c.updateSlot);
         lateUpdates.Remove(ref c.lateSlot);
-        c.OnDisable();
+        CallOnDisable(c);
     }
 
     /// <summary>The component's enabled flag changed.</summary>
@@ -195,12 +195,12 @@ public sealed class World : IDisposable
             c.startQueued = false;
             if (c.started || !c.liveEnabled || c.destroyed) continue;
             c.started = true;
-            c.Start();
+            CallStart(c);
         }
         startQueue.Clear();
     }
 
-    private static void RunTicks(TickList list, bool late)
+    private void RunTicks(TickList list, bool late)
     {
         list.Compact();
         var items = list.Items;
@@ -209,7 +209,7 @@ public sealed class World : IDisposable
         {
             var c = items[i];
             if (c is null || !c.started || !c.liveEnabled) continue;
-            if (late) c.LateUpdate(); else c.Update();
+            if (late) CallLateUpdate(c); else CallUpdate(c);
         }
     }
 
@@ -272,7 +272,7 @@ public sealed class World : IDisposable
             if (c.awoken && !c.destroyed)
             {
                 c.destroyed = true;
-                c.OnDestroy();
+                CallOnDestroy(c);
             }
             c.destroyed = true;
         }
@@ -286,7 +286,7 @@ public sealed class World : IDisposable
         routines.StopOwnedBy(c);
         Disable(c);
         c.destroyed = true;
-        if (c.awoken) c.OnDestroy();
+        if (c.awoken) CallOnDestroy(c);
         c.gameObject.components.Remove(c);
     }
 

@@ -61,9 +61,9 @@ internal sealed class ContactEvents
             if (!c.enabled || c.destroyed || !go.activeInHierarchy) continue;
             switch (e.Kind)
             {
-                case ContactKind.TriggerEnter: c.OnTriggerEnter2D(other); break;
-                case ContactKind.TriggerExit: c.OnTriggerExit2D(other); break;
-                case ContactKind.CollisionEnter: c.OnCollisionEnter2D(collision); break;
+                case ContactKind.TriggerEnter: go.world!.CallTriggerEnter(c, other); break;
+                case ContactKind.TriggerExit: go.world!.CallTriggerExit(c, other); break;
+                case ContactKind.CollisionEnter: go.world!.CallCollisionEnter(c, collision); break;
             }
         }
     }

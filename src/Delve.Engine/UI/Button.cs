@@ -40,8 +40,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public void Click()
     {
         if (Handler is not null) Handler.SendMessage(MethodName, Name);
-        else UiHandlers.Find<IButtonHandler>(gameObject)?.OnButton(Name);
-        Clicked?.Invoke(this);
+        else if (UiHandlers.Find<IButtonHandler>(gameObject) is { } handler) UiDispatch.Button(handler, Name);
+        UiDispatch.Clicked(Clicked, this);
     }
 
     public void OnPointerDown(PointerEventData data)

@@ -1,0 +1,97 @@
+namespace Delve.Engine;
+
+// Every call from the engine into game code goes through one of these: a callback that throws is
+// reported to Faults and the frame goes on. Each is a plain try/catch around one virtual call, so the
+// path without a fault costs nothing and allocates nothing.
+public sealed partial class World
+{
+    private FaultLog? faults;
+
+    /// <summary>The faults caught in this world's callbacks, with their rate-limited log.</summary>
+    public FaultLog Faults => faults ??= new FaultLog(Time);
+
+    internal void CallAwake(Component c)
+    {
+        try { c.Awake(); }
+        catch (Exception e) { Faults.Report(c, nameof(Component.Awake), e); }
+    }
+
+    internal void CallOnEnable(Component c)
+    {
+        try { c.OnEnable(); }
+        catch (Exception e) { Faults.Report(c, nameof(Component.OnEnable), e); }
+    }
+
+    internal void CallOnDisable(Component c)
+    {
+        try { c.OnDisable(); }
+        catch (Exception e) { Faults.Report(c, nameof(Component.OnDisable), e); }
+    }
+
+    internal void CallStart(Component c)
+    {
+        try { c.Start(); }
+        catch (Exception e) { Faults.Report(c, nameof(Component.Start), e); }
+    }
+
+    internal void CallUpdate(Component c)
+    {
+        try { c.Update(); }
+        catch (Exception e) { Faults.Report(c, nameof(Component.Update), e); }
+    }
+
+    internal void CallLateUpdate(Component c)
+    {
+        try { c.LateUpdate(); }
+        catch (Exception e) { Faults.Report(c, nameof(Component.LateUpdate), e); }
+    }
+
+    internal void CallOnDestroy(Component c)
+    {
+        try { c.OnDestroy(); }
+        catch (Exception e) { Faults.Report(c, nameof(Component.OnDestroy), e); }
+    }
+
+    /// <summary>One step of a routine; a routine that throws ends there. Returns whether it runs on.</summary>
+    internal bool CallRoutineStep(Routine r, bool first)
+    {
+        try { return r.Tick(Time, first); }
+        catch (Exception e)
+        {
+            r.Stop();
+            Faults.Report(r.Owner, "routine", e);
+            return false;
+        }
+    }
+
+    internal void CallTriggerEnter(Component c, Collider2D other)
+    {
+        try { c.OnTriggerEnter2D(other); }
+        catch (Exception e) { Faults.Report(c, nameof(Component.OnTriggerEnter2D), e); }
+    }
+
+    internal void CallTriggerExit(Component c, Collider2D other)
+    {
+        try { c.OnTriggerExit2D(other); }
+        catch (Exception e) { Faults.Report(c, nameof(Component.OnTriggerExit2D), e); }
+    }
+
+    internal void CallCollisionEnter(Component c, Collision2D collision)
+    {
+        try { c.OnCollisionEnter2D(collision); }
+        catch (Exception e) { Faults.Report(c, nameof(Component.OnCollisionEnter2D), e); }
+    }
+
+    internal void CallGui(GuiPanel panel, Gui gui)
+    {
+        try { panel.RunGui(gui); }
+        catch (Exception e) { Faults.Report(panel, "OnGui", e); }
+    }
+
+    /// <summary>Game code the engine runs that belongs to no component: scene builders, scene events.</summary>
+    internal void CallGame<T>(Action<T>? action, T arg, string where)
+    {
+        try { action?.Invoke(arg); }
+        catch (Exception e) { Faults.Report(where, e); }
+    }
+}
