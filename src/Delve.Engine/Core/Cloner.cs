@@ -186,6 +186,8 @@ internal static partial class Cloner
         if (IsFramework(type))
         {
             // A base-library collection we have no copier for would be shared by every clone: refuse it.
+            if (IsReadOnlyView(type) && Array.TrueForAll(type.GetGenericArguments(), static a => !NeedsMapping(a)))
+                return new(CopyKind.Share, null, null);
             if (typeof(IEnumerable).IsAssignableFrom(type))
                 return new(CopyKind.Refuse, null, null, $"{type} is a collection the cloner cannot copy; use a List, Dictionary, HashSet, Queue, Stack, LinkedList or a Sorted one, or mark the field [Shared] or [NotCloned]");
             // Tuples are plain records; other framework objects are shared: their insides are not ours to copy.
@@ -200,13 +202,13 @@ internal static partial class Cloner
         var copy = (Array)src.Clone();
         ctx.map[src] = copy;
         var elem = src.GetType().GetElementType()!;
-        if (NeedsMapping(elem) && !elem.IsValueType)
+        if (NeedsMapping(elem))
         {
-            if (src.Rank == 1 && copy is object?[] objs)
+            if (src.Rank == 1 && !elem.IsValueType && copy is object?[] objs)
                 for (int i = 0; i < objs.Length; i++) objs[i] = Map(objs[i], ctx);
             else
             {
-                // Multi-dimensional arrays of references: walk every element.
+                // Structs holding references, and multi-dimensional arrays: walk every element.
                 var idx = new int[src.Rank];
                 foreach (var _ in WalkIndices(src, idx))
                     copy.SetValue(Map(src.GetValue(idx), ctx), idx);
@@ -267,6 +269,15 @@ internal static partial class Cloner
     }
 
     // --- Collections ---------------------------------------------------------------------------
+
+    /// <summary>Immutable, frozen and read-only collections: fine to share while their items need no redirecting.</summary>
+    private static bool IsReadOnlyView(Type t)
+    {
+        if (t.Namespace is "System.Collections.Immutable" or "System.Collections.Frozen") return true;
+        if (!t.IsGenericType) return false;
+        var def = t.GetGenericTypeDefinition();
+        return def == typeof(ReadOnlyCollection<>) || def == typeof(ReadOnlyDictionary<,>) || def == typeof(ReadOnlyObservableCollection<>);
+    }
 
     private static bool IsFramework(Type t) => t.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal));
 

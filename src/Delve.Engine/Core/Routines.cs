@@ -26,7 +26,10 @@ public sealed class WaitWhile(Func<bool> condition)
     public Func<bool> Condition { get; } = condition;
 }
 
-/// <summary>A running routine. Yield null for the next frame, a wait object, a nested enumerator or another routine.</summary>
+/// <summary>
+/// A running routine. Yield null for the next frame, a wait object, a nested enumerator or another routine.
+/// A step that throws is a fault of the owner: logged, and the routine ends there; others run on.
+/// </summary>
 public sealed class Routine
 {
     private readonly Stack<IEnumerator> stack = new();

@@ -5,6 +5,8 @@ namespace Delve.Engine;
 /// <summary>
 /// One running game: its scenes, clocks, routines, physics, input, audio and UI, stepped frame by frame.
 /// The world that a thread created last is <see cref="Current"/>; tests make one world each.
+/// Game code called by the world runs through the wrappers of World.Callbacks.cs: a callback that
+/// throws is caught and reported to <see cref="Faults"/>, and the frame goes on.
 /// </summary>
 public sealed partial class World : IDisposable
 {
