@@ -60,7 +60,9 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
-        GameScenes.RegisterAll(world);
+        // The engine catches faults in scene builders; registering runs game code of its own.
+        try { GameScenes.RegisterAll(world); }
+        catch (Exception e) { world.Faults.Report("registering the scenes", e); }
         string scene = options.Scene ?? GameScenes.StartScene;
         world.Scenes.LoadScene(scene);
         ApplyFrameRate();
@@ -94,12 +96,15 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         world.MakeCurrent();
         stats.BeginFrame();
         var box = CurrentLetterbox();
-        input.Poll(world.Input, box, IsActive);
+        try { input.Poll(world.Input, box, IsActive); }
+        catch (Exception e) { world.Faults.Report("reading input", e); }
         ToggleFullscreenOnF11();
 
         // Screenshot runs step a fixed frame time so the picture is the same on every machine.
         float dt = options.Frames is not null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
-        world.Step(dt);
+        // Callbacks that throw are caught inside the step; this only guards against a fault of the engine itself.
+        try { world.Step(dt); }
+        catch (Exception e) { world.Faults.Report("stepping the frame", e); }
         if (world.Time.TargetFrameRate != (IsFixedTimeStep ? (int)Math.Round(1.0 / TargetElapsedTime.TotalSeconds) : -1)) ApplyFrameRate();
         base.Update(gameTime);
     }
@@ -121,7 +126,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         if (options.Frames is { } n && framesRun >= n)
         {
             if (options.ScreenshotPath is { } path) ScreenshotError = Screenshot.Save(frameTarget!, path);
-            if (options.Stats) Console.WriteLine(stats.Summary());
+            if (options.Stats) Console.WriteLine(stats.Summary(world.Faults.Count));
             Exit();
         }
         base.Draw(gameTime);
@@ -168,6 +173,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     {
         frameTarget?.Dispose();
         drawer?.Dispose();
+        world?.Faults.Flush();
         PlayerStore.Close(world);
         world?.Dispose();
         base.UnloadContent();

@@ -65,7 +65,8 @@ public static class Program
         world.Scenes.LoadScene(scene);
         int frames = options.Frames ?? 60;
         for (int i = 0; i < frames; i++) world.Step(1f / 60f);
-        Console.WriteLine($"Scene '{scene}' ran {frames} frames headless.");
+        world.Faults.Flush();
+        Console.WriteLine($"Scene '{scene}' ran {frames} frames headless, faults {world.Faults.Count}.");
         return 0;
     }
 

@@ -19,6 +19,7 @@ internal sealed class GuiRenderer(SpriteBatch batch, AtlasLibrary atlases, FontL
         if (commands.Count == 0) return;
         var font = fonts.Get(FontLibrary.DefaultName, 16f, bold: false);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        open = true;
         foreach (var c in commands)
         {
             var r = new XnaRect((int)c.Rect.X, (int)c.Rect.Y, (int)c.Rect.Width, (int)c.Rect.Height);
@@ -34,6 +35,16 @@ internal sealed class GuiRenderer(SpriteBatch batch, AtlasLibrary atlases, FontL
                 : new XnaVector2(r.X + (r.Width - size.X) / 2f, r.Y + (c.Kind == GuiCommandKind.Box ? 4 : (r.Height - size.Y) / 2f));
             font.DrawText(batch, c.Text, at, XnaColor.White);
         }
+        End();
+    }
+
+    private bool open;
+
+    /// <summary>Ends the panel batch if it is still open (also after a fault mid-pass).</summary>
+    public void End()
+    {
+        if (!open) return;
+        open = false;
         batch.End();
     }
 }

@@ -178,7 +178,7 @@ internal sealed class UiRenderer : IDisposable
 
     private void Begin(XnaRect? clip) => state.Use(BlendState.AlphaBlend, clip);
 
-    private void End() => state.End();
+    public void End() => state.End();
 
     public void Dispose() => radial.Dispose();
 }
