@@ -19,7 +19,8 @@ namespace Delve.Engine;
 /// redirected: <c>List</c>, <c>Dictionary</c>, <c>HashSet</c>, <c>Queue</c>, <c>Stack</c>,
 /// <c>LinkedList</c>, <c>SortedList</c>, <c>SortedDictionary</c>, <c>SortedSet</c>,
 /// <c>PriorityQueue</c>, <c>Collection</c>, <c>ObservableCollection</c> (its subscribers are not
-/// copied), <c>ArrayList</c> and <c>BitArray</c>; a copy keeps the original's comparer. Any other
+/// copied), <c>ArrayList</c> and <c>BitArray</c>; a copy keeps the original's comparer. Read-only,
+/// immutable and frozen collections are shared while their items need no redirecting. Any other
 /// collection of the base library cannot be copied faithfully and is refused: <see cref="Validate"/>
 /// names the component type and field when the template is built, and a clone that meets one at run
 /// time (behind an <c>object</c> or interface field) fails naming the component type. Other base-library

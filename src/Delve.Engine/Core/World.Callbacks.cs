@@ -1,8 +1,8 @@
 namespace Delve.Engine;
 
 // Every call from the engine into game code goes through one of these: a callback that throws is
-// reported to Faults and the frame goes on. Each is a plain try/catch around one virtual call, so the
-// path without a fault costs nothing and allocates nothing.
+// reported to Faults and the frame goes on. Each is a plain try/catch around one virtual call (the
+// every-frame passes: one try around the whole pass), so the path without a fault allocates nothing.
 public sealed partial class World
 {
     private FaultLog? faults;
@@ -34,16 +34,30 @@ public sealed partial class World
         catch (Exception e) { Faults.Report(c, nameof(Component.Start), e); }
     }
 
-    internal void CallUpdate(Component c)
-    {
-        try { c.Update(); }
-        catch (Exception e) { Faults.Report(c, nameof(Component.Update), e); }
-    }
+    private int ticking;   // the list index RunTicks is calling, for the catch below
 
-    internal void CallLateUpdate(Component c)
+    /// <summary>
+    /// One pass of every-frame (or after-all-others) callbacks. The try wraps the whole pass, not each
+    /// call: a try around each call kept the JIT from devirtualizing and inlining the callbacks and made
+    /// the frame loop 2.5 times slower. After a fault the pass resumes with the next component.
+    /// </summary>
+    private void TickAll(TickList list, bool late)
     {
-        try { c.LateUpdate(); }
-        catch (Exception e) { Faults.Report(c, nameof(Component.LateUpdate), e); }
+        list.Compact();
+        int count = list.Count;   // components enabled during this pass wait for the next frame
+        for (int from = 0; from < count;)
+        {
+            try
+            {
+                RunTicks(list, late, from, count);
+                return;
+            }
+            catch (Exception e)
+            {
+                Faults.Report(list.Items[ticking], late ? nameof(Component.LateUpdate) : nameof(Component.Update), e);
+                from = ticking + 1;
+            }
+        }
     }
 
     internal void CallOnDestroy(Component c)

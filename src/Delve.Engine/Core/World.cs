@@ -98,9 +98,9 @@ public sealed partial class World : IDisposable
         routines.Resume();
         RunStarts();
         Physics2D.Step();
-        RunTicks(updates, late: false);
+        TickAll(updates, late: false);
         RunStarts();
-        RunTicks(lateUpdates, late: true);
+        TickAll(lateUpdates, late: true);
         Gui.Run();
         Audio.Update(Time.UnscaledDeltaTime);
         RunDestroys();
@@ -202,16 +202,16 @@ public sealed partial class World : IDisposable
         startQueue.Clear();
     }
 
-    private void RunTicks(TickList list, bool late)
+    /// <summary>Ticks items [from, count) of the list; TickAll catches a fault and resumes after it.</summary>
+    private void RunTicks(TickList list, bool late, int from, int count)
     {
-        list.Compact();
         var items = list.Items;
-        int count = list.Count;  // components enabled during this pass wait for the next frame
-        for (int i = 0; i < count; i++)
+        for (int i = from; i < count; i++)
         {
             var c = items[i];
             if (c is null || !c.started || !c.liveEnabled) continue;
-            if (late) CallLateUpdate(c); else CallUpdate(c);
+            ticking = i;
+            if (late) c.LateUpdate(); else c.Update();
         }
     }
 

@@ -42,7 +42,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         if (Handler is not null) Handler.SendMessage(MethodName, Name);
         else if (UiHandlers.Find<IButtonHandler>(gameObject) is { } handler) UiDispatch.Button(handler, Name);
-        UiDispatch.Clicked(Clicked, this);
+        UiDispatch.Raise(Clicked, this, this, nameof(Clicked));
     }
 
     public void OnPointerDown(PointerEventData data)

@@ -49,10 +49,10 @@ internal static class UiDispatch
         catch (Exception e) when (FaultLog.TryReport(h as Component, nameof(h.OnButton), e)) { }
     }
 
-    /// <summary>Raises a button's click event; a subscriber that throws is reported against the button.</summary>
-    public static void Clicked(Action<Button>? clicked, Button button)
+    /// <summary>Raises an element's event (a click, a chosen option); a subscriber that throws is reported against the element.</summary>
+    public static void Raise<T>(Action<T>? handlers, T arg, Component element, string eventName)
     {
-        try { clicked?.Invoke(button); }
-        catch (Exception e) when (FaultLog.TryReport(button, nameof(Engine.Button.Clicked), e)) { }
+        try { handlers?.Invoke(arg); }
+        catch (Exception e) when (FaultLog.TryReport(element, eventName, e)) { }
     }
 }
