@@ -15,7 +15,8 @@ internal readonly record struct ContactEvent(ContactKind Kind, Collider2D A, Col
 /// <summary>
 /// Contact changes waiting for delivery. They are delivered after the whole step's detection, so a
 /// handler may move, switch off or remove anything. Each side gets the call on every component of its
-/// object that is enabled and not removed, while the object is active.
+/// object that is enabled and not removed, while the object is active. A handler that throws is a fault
+/// of its component: logged, and the other handlers and contacts are still delivered.
 /// </summary>
 internal sealed class ContactEvents
 {
