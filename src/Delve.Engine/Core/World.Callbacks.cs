@@ -38,8 +38,9 @@ public sealed partial class World
 
     /// <summary>
     /// One pass of every-frame (or after-all-others) callbacks. The try wraps the whole pass, not each
-    /// call: a try around each call kept the JIT from devirtualizing and inlining the callbacks and made
-    /// the frame loop 2.5 times slower. After a fault the pass resumes with the next component.
+    /// call: in the frame loop benchmark a try around each call cost 2.6 times the unguarded loop, one
+    /// try per pass 1.6 times (the unguarded loop is fastest inlined into Step, which a method holding a
+    /// try is not). After a fault the pass resumes with the next component.
     /// </summary>
     private void TickAll(TickList list, bool late)
     {
