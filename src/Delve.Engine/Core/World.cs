@@ -203,15 +203,17 @@ public sealed partial class World : IDisposable
     }
 
     /// <summary>Ticks items [from, count) of the list; TickAll catches a fault and resumes after it.</summary>
-    private void RunTicks(TickList list, bool late, int from, int count)
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]   // a loop inside TickAll's try runs slower
+    private void RunTicks<TPhase>(TickList list, int from, int count) where TPhase : struct, ITickPhase
     {
-        var items = list.Items;
-        for (int i = from; i < count; i++)
+        current = this;   // also lets the JIT fetch the thread's statics once, not in every call of the loop
+        var items = new ReadOnlySpan<Component?>(list.Items, from, count - from);
+        for (int i = 0; i < items.Length; i++)
         {
             var c = items[i];
             if (c is null || !c.started || !c.liveEnabled) continue;
-            ticking = i;
-            if (late) c.LateUpdate(); else c.Update();
+            ticking = from + i;
+            default(TPhase).Call(c);
         }
     }
 
