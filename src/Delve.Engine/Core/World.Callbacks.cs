@@ -40,7 +40,8 @@ public sealed partial class World
     /// One pass of every-frame (or after-all-others) callbacks. The try wraps the whole pass, not each
     /// call, and the loop is compiled once per phase (a struct type argument) with no branch on the
     /// phase: in the frame loop benchmark a try around each call cost 2.6 times the unguarded loop, this
-    /// about 1.1 times. After a fault the pass resumes with the next component.
+    /// 1.1 to 1.2 times (a trivial callback; the hero frame shows no difference). After a fault the pass
+    /// resumes with the next component.
     /// </summary>
     private void TickAll(TickList list, bool late)
     {
