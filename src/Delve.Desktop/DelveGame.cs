@@ -66,7 +66,9 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
-        GameScenes.RegisterAll(world);
+        // The engine catches faults in scene builders; registering runs game code of its own.
+        try { GameScenes.RegisterAll(world); }
+        catch (Exception e) { world.Faults.Report("registering the scenes", e); }
         string scene = options.Scene ?? GameScenes.StartScene;
         try
         {
@@ -123,7 +125,8 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         allocations.NextFrame();
         long mark = AllocationStats.Mark();
         var box = CurrentLetterbox();
-        input.Poll(world.Input, box, IsActive);
+        try { input.Poll(world.Input, box, IsActive); }
+        catch (Exception e) { world.Faults.Report("reading input", e); }
         // Developer walk: the move stick held right, as a player walking would.
         if (options.Walk) world.Input.SetGamepadStick(System.Numerics.Vector2.UnitX);
         ToggleFullscreenOnF11();
@@ -132,7 +135,9 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
 
         // Screenshot runs step a fixed frame time so the picture is the same on every machine.
         float dt = options.Frames is not null ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
-        world.Step(dt);
+        // Callbacks that throw are caught inside the step; this only guards against a fault of the engine itself.
+        try { world.Step(dt); }
+        catch (Exception e) { world.Faults.Report("stepping the frame", e); }
         allocations.Add(FramePhase.Step, mark);
         if (world.Time.TargetFrameRate != appliedFrameRate) ApplyFrameRate();
         base.Update(gameTime);
@@ -159,7 +164,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
             if (options.ScreenshotPath is { } path) ScreenshotError = Screenshot.Save(frameTarget!, path);
             if (options.Stats)
             {
-                Console.WriteLine(stats.Summary());
+                Console.WriteLine(stats.Summary(world.Faults.Count));
                 Console.WriteLine(allocations.Summary());
             }
             Exit();
@@ -219,6 +224,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     {
         frameTarget?.Dispose();
         drawer?.Dispose();
+        world?.Faults.Flush();
         PlayerStore.Close(world);
         world?.Dispose();
         base.UnloadContent();

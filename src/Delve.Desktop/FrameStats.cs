@@ -25,9 +25,10 @@ internal sealed class FrameStats
         textureCount += frameTextures;
     }
 
-    public string Summary()
+    /// <summary>One line for the log at exit; <paramref name="faults"/> is the world's count of caught game faults.</summary>
+    public string Summary(int faults)
     {
         int n = Math.Max(1, frames - 5);
-        return $"frames {frames}: {totalMs / n:0.00} ms per frame (worst {worstMs:0.00} ms), {drawCalls / (double)n:0.0} draw calls and {textureCount / (double)n:0.0} texture switches per frame";
+        return $"frames {frames}: {totalMs / n:0.00} ms per frame (worst {worstMs:0.00} ms), {drawCalls / (double)n:0.0} draw calls and {textureCount / (double)n:0.0} texture switches per frame, faults {faults}";
     }
 }

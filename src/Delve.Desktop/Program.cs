@@ -65,6 +65,7 @@ public static class Program
             ShippedTables.CheckAll(world);
             world.Scenes.LoadScene(scene);
             for (int i = 0; i < frames; i++) world.Step(1f / 60f);
+            world.Faults.Flush();
         }
         catch (ShippedTableException e)
         {
@@ -75,7 +76,7 @@ public static class Program
         {
             PlayerStore.Close(world);
         }
-        Console.WriteLine($"Scene '{scene}' ran {frames} frames headless.");
+        Console.WriteLine($"Scene '{scene}' ran {frames} frames headless, faults {world.Faults.Count}.");
         return 0;
     }
 

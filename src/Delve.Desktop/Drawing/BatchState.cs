@@ -31,7 +31,7 @@ internal sealed class BatchState(GraphicsDevice device, SpriteBatch batch)
     public void End()
     {
         if (!open) return;
+        open = false;   // first: a batch whose flush threw must not be ended twice
         batch.End();
-        open = false;
     }
 }

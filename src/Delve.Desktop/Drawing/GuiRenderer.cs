@@ -40,4 +40,7 @@ internal sealed class GuiRenderer(GraphicsDevice device, SpriteBatch batch, Atla
         }
         list.Flush(state);
     }
+
+    /// <summary>Closes the panel batch after a fault mid-pass, dropping what was half recorded.</summary>
+    public void End() => list.Discard(state);
 }

@@ -34,14 +34,29 @@ internal sealed class SceneDrawer : IDisposable
     public void Draw(int width, int height)
     {
         long before = device.Metrics.DrawCount;
-        device.Clear(worldRenderer.Background(width, height));
-        worldRenderer.Draw(width, height);
-        uiRenderer.Draw();
-        guiRenderer.Draw();
+        // Each pass reads game objects; a fault in one is logged and the other passes still draw.
+        try
+        {
+            device.Clear(worldRenderer.Background(width, height));
+            worldRenderer.Draw(width, height);
+        }
+        catch (Exception e) { Survive("drawing the world", e, worldRenderer.End); }
+        try { uiRenderer.Draw(); }
+        catch (Exception e) { Survive("drawing the interface", e, uiRenderer.End); }
+        try { guiRenderer.Draw(); }
+        catch (Exception e) { Survive("drawing the developer panels", e, guiRenderer.End); }
         LastDrawCalls = device.Metrics.DrawCount - before;
     }
 
     private readonly World world;
+
+    /// <summary>Logs a drawing fault and ends the pass's batch, which the fault may have left open.</summary>
+    private void Survive(string pass, Exception e, Action endBatch)
+    {
+        world.Faults.Report(pass, e);
+        try { endBatch(); }
+        catch (Exception again) { world.Faults.Report(pass + " (closing the batch)", again); }
+    }
 
     /// <summary>Map pictures of a chapter, drawn with the loaded atlases.</summary>
     public string? WritePreviews(int chapter, int seed, int count, string dir)

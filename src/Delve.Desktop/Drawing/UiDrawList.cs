@@ -102,6 +102,12 @@ internal sealed class UiDrawList(GraphicsDevice device, RadialFill? radial = nul
                 state.Batch.Draw(q.Texture, q.Position, q.Source, q.Color, q.Rotation, q.Origin, q.Scale, q.Effects, 0f);
             }
         }
+        Discard(state);
+    }
+
+    /// <summary>Forgets what was recorded and closes the batch: the end of a flush, or of a pass that faulted half-way.</summary>
+    public void Discard(BatchState state)
+    {
         state.End();
         quads.Clear(); radials.Clear(); keys.Clear(); runs.Clear(); spans.Clear();
         clip = null;

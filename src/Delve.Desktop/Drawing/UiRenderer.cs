@@ -180,6 +180,9 @@ internal sealed class UiRenderer : IDisposable
 
     private void Begin(XnaRect? clip) => list.SetClip(clip);
 
+    /// <summary>Closes the interface batch after a fault mid-pass, dropping what was half recorded.</summary>
+    public void End() => list.Discard(state);
+
     public void Dispose()
     {
         radial.Dispose();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Collections.ObjectModel;
 using System.Numerics;
 using System.Reflection;
 using System.Reflection.Emit;
@@ -11,8 +12,22 @@ namespace Delve.Engine;
 /// Copies a template's subtree. Components are copied field by field; references inside the subtree are
 /// redirected to the copies; owned lists, arrays and plain records are copied by value; assets and
 /// references outside the subtree are shared. The copy plan of each type is built once and cached.
+/// <para>
+/// Field shapes: structs (tuples, key-value pairs, the game's own structs, and any of them inside a
+/// <c>Nullable</c>) are copied with the references inside redirected, wherever they sit: in a field, an
+/// array or a collection. The base library's collections are copied item by item with the items
+/// redirected: <c>List</c>, <c>Dictionary</c>, <c>HashSet</c>, <c>Queue</c>, <c>Stack</c>,
+/// <c>LinkedList</c>, <c>SortedList</c>, <c>SortedDictionary</c>, <c>SortedSet</c>,
+/// <c>PriorityQueue</c>, <c>Collection</c>, <c>ObservableCollection</c> (its subscribers are not
+/// copied), <c>ArrayList</c> and <c>BitArray</c>; a copy keeps the original's comparer. Read-only,
+/// immutable and frozen collections are shared while their items need no redirecting. Any other
+/// collection of the base library cannot be copied faithfully and is refused: <see cref="Validate"/>
+/// names the component type and field when the template is built, and a clone that meets one at run
+/// time (behind an <c>object</c> or interface field) fails naming the component type. Other base-library
+/// objects are shared. Mark a field [Shared] to share what it holds, [NotCloned] to reset it in copies.
+/// </para>
 /// </summary>
-internal static class Cloner
+internal static partial class Cloner
 {
     private static readonly Func<object, object> memberwiseClone =
         (Func<object, object>)Delegate.CreateDelegate(typeof(Func<object, object>),
@@ -32,7 +47,7 @@ internal static class Cloner
         try
         {
             copy = CopyTree(template, ctx);
-            foreach (var (src, dst) in ctx.componentPairs) PlanFor(src.GetType())(dst, ctx);
+            FixComponents(ctx);
         }
         finally
         {
@@ -64,8 +79,20 @@ internal static class Cloner
     {
         var ctx = new CloneContext();
         var copy = CopyTree(template, ctx);
-        foreach (var (src, dst) in ctx.componentPairs) PlanFor(src.GetType())(dst, ctx);
+        FixComponents(ctx);
         return copy;
+    }
+
+    private static void FixComponents(CloneContext ctx)
+    {
+        foreach (var (src, dst) in ctx.componentPairs)
+        {
+            try { PlanFor(src.GetType())(dst, ctx); }
+            catch (NotSupportedException e) when (e is not UncloneableException)
+            {
+                throw new UncloneableException($"Cannot clone {src.GetType().FullName} on '{FaultLog.PathOf(src.gameObject)}': {e.Message}");
+            }
+        }
     }
 
     private static GameObject CopyTree(GameObject src, CloneContext ctx)
@@ -113,6 +140,14 @@ internal static class Cloner
         }
         var info = InfoFor(o.GetType());
         if (info.Kind == CopyKind.Share) return o;
+        if (info.Kind == CopyKind.Refuse) throw new NotSupportedException(info.Refusal);
+        if (info.Kind == CopyKind.Value)
+        {
+            // A boxed struct: a fresh box, never the template's, with the references inside redirected.
+            var box = memberwiseClone(o);
+            info.Plan!(box, ctx);
+            return box;
+        }
         if (ctx.map.TryGetValue(o, out var done)) return done;
         switch (info.Kind)
         {
@@ -131,9 +166,9 @@ internal static class Cloner
         }
     }
 
-    private enum CopyKind { Share, Array, Collection, Record }
+    private enum CopyKind { Share, Array, Collection, Record, Value, Refuse }
 
-    private sealed record TypeInfo(CopyKind Kind, Func<object, CloneContext, object>? Copier, Action<object, CloneContext>? Plan);
+    private sealed record TypeInfo(CopyKind Kind, Func<object, CloneContext, object>? Copier, Action<object, CloneContext>? Plan, string? Refusal = null);
 
     private static readonly ConcurrentDictionary<Type, TypeInfo> infos = new();
     private static readonly Func<Type, TypeInfo> makeInfo = MakeInfo;
@@ -148,9 +183,18 @@ internal static class Cloner
         if (type.IsArray) return new(CopyKind.Array, null, null);
         var copier = CollectionCopierFor(type);
         if (copier is not null) return new(CopyKind.Collection, copier, null);
-        // Framework objects are shared: their insides are not ours to copy.
-        if (type.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal)))
-            return new(CopyKind.Share, null, null);
+        if (type.IsValueType) return new(CopyKind.Value, null, PlanFor(type));
+        if (IsFramework(type))
+        {
+            // A base-library collection we have no copier for would be shared by every clone: refuse it.
+            if (IsReadOnlyView(type) && Array.TrueForAll(type.GetGenericArguments(), static a => !NeedsMapping(a)))
+                return new(CopyKind.Share, null, null);
+            if (typeof(IEnumerable).IsAssignableFrom(type))
+                return new(CopyKind.Refuse, null, null, $"{type} is a collection the cloner cannot copy; use a List, Dictionary, HashSet, Queue, Stack, LinkedList or a Sorted one, or mark the field [Shared] or [NotCloned]");
+            // Tuples are plain records; other framework objects are shared: their insides are not ours to copy.
+            if (!type.IsGenericType || !type.FullName!.StartsWith("System.Tuple`", StringComparison.Ordinal))
+                return new(CopyKind.Share, null, null);
+        }
         return new(CopyKind.Record, null, PlanFor(type));
     }
 
@@ -159,13 +203,13 @@ internal static class Cloner
         var copy = (Array)src.Clone();
         ctx.map[src] = copy;
         var elem = src.GetType().GetElementType()!;
-        if (NeedsMapping(elem) && !elem.IsValueType)
+        if (NeedsMapping(elem))
         {
-            if (src.Rank == 1 && copy is object?[] objs)
+            if (src.Rank == 1 && !elem.IsValueType && copy is object?[] objs)
                 for (int i = 0; i < objs.Length; i++) objs[i] = Map(objs[i], ctx);
             else
             {
-                // Multi-dimensional arrays of references: walk every element.
+                // Structs holding references, and multi-dimensional arrays: walk every element.
                 var idx = new int[src.Rank];
                 foreach (var _ in WalkIndices(src, idx))
                     copy.SetValue(Map(src.GetValue(idx), ctx), idx);
@@ -227,8 +271,21 @@ internal static class Cloner
 
     // --- Collections ---------------------------------------------------------------------------
 
+    /// <summary>Immutable, frozen and read-only collections: fine to share while their items need no redirecting.</summary>
+    private static bool IsReadOnlyView(Type t)
+    {
+        if (t.Namespace is "System.Collections.Immutable" or "System.Collections.Frozen") return true;
+        if (!t.IsGenericType) return false;
+        var def = t.GetGenericTypeDefinition();
+        return def == typeof(ReadOnlyCollection<>) || def == typeof(ReadOnlyDictionary<,>) || def == typeof(ReadOnlyObservableCollection<>);
+    }
+
+    private static bool IsFramework(Type t) => t.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal));
+
     private static Func<object, CloneContext, object>? CollectionCopierFor(Type t)
     {
+        if (t == typeof(ArrayList)) return CopyArrayList;
+        if (t == typeof(BitArray)) return static (src, ctx) => new BitArray((BitArray)src);
         if (!t.IsGenericType) return null;
         var def = t.GetGenericTypeDefinition();
         var args = t.GetGenericArguments();
@@ -238,6 +295,13 @@ internal static class Cloner
         else if (def == typeof(HashSet<>)) name = nameof(CopySet);
         else if (def == typeof(Queue<>)) name = nameof(CopyQueue);
         else if (def == typeof(Stack<>)) name = nameof(CopyStack);
+        else if (def == typeof(LinkedList<>)) name = nameof(CopyLinkedList);
+        else if (def == typeof(SortedList<,>)) name = nameof(CopySortedList);
+        else if (def == typeof(SortedDictionary<,>)) name = nameof(CopySortedDictionary);
+        else if (def == typeof(SortedSet<>)) name = nameof(CopySortedSet);
+        else if (def == typeof(PriorityQueue<,>)) name = nameof(CopyPriorityQueue);
+        else if (def == typeof(Collection<>)) name = nameof(CopyCollection);
+        else if (def == typeof(ObservableCollection<>)) name = nameof(CopyObservableCollection);
         if (name is null) return null;
         var m = typeof(Cloner).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(args);
         return (Func<object, CloneContext, object>)Delegate.CreateDelegate(typeof(Func<object, CloneContext, object>), m);
@@ -298,6 +362,70 @@ internal static class Cloner
         return copy;
     }
 
+    private static object CopyLinkedList<T>(object src, CloneContext ctx)
+    {
+        var copy = new LinkedList<T>();
+        ctx.map[src] = copy;
+        foreach (var item in (LinkedList<T>)src) copy.AddLast(MapItem(item, ctx));
+        return copy;
+    }
+
+    private static object CopySortedList<TKey, TValue>(object src, CloneContext ctx) where TKey : notnull
+    {
+        var list = (SortedList<TKey, TValue>)src;
+        var copy = new SortedList<TKey, TValue>(list.Count, list.Comparer);
+        ctx.map[src] = copy;
+        foreach (var (k, v) in list) copy.Add(MapItem(k, ctx), MapItem(v, ctx));
+        return copy;
+    }
+
+    private static object CopySortedDictionary<TKey, TValue>(object src, CloneContext ctx) where TKey : notnull
+    {
+        var dict = (SortedDictionary<TKey, TValue>)src;
+        var copy = new SortedDictionary<TKey, TValue>(dict.Comparer);
+        ctx.map[src] = copy;
+        foreach (var (k, v) in dict) copy.Add(MapItem(k, ctx), MapItem(v, ctx));
+        return copy;
+    }
+
+    private static object CopySortedSet<T>(object src, CloneContext ctx)
+    {
+        var set = (SortedSet<T>)src;
+        var copy = new SortedSet<T>(set.Comparer);
+        ctx.map[src] = copy;
+        foreach (var item in set) copy.Add(MapItem(item, ctx));
+        return copy;
+    }
+
+    private static object CopyPriorityQueue<TElement, TPriority>(object src, CloneContext ctx)
+    {
+        var q = (PriorityQueue<TElement, TPriority>)src;
+        var copy = new PriorityQueue<TElement, TPriority>(q.Count, q.Comparer);
+        ctx.map[src] = copy;
+        foreach (var (e, p) in q.UnorderedItems) copy.Enqueue(MapItem(e, ctx), MapItem(p, ctx));
+        return copy;
+    }
+
+    private static object CopyCollection<T>(object src, CloneContext ctx) => FillCollection((Collection<T>)src, new Collection<T>(), ctx);
+
+    private static object CopyObservableCollection<T>(object src, CloneContext ctx) => FillCollection((Collection<T>)src, new ObservableCollection<T>(), ctx);
+
+    private static Collection<T> FillCollection<T>(Collection<T> src, Collection<T> copy, CloneContext ctx)
+    {
+        ctx.map[src] = copy;
+        foreach (var item in src) copy.Add(MapItem(item, ctx));
+        return copy;
+    }
+
+    private static object CopyArrayList(object src, CloneContext ctx)
+    {
+        var list = (ArrayList)src;
+        var copy = new ArrayList(list.Count);
+        ctx.map[src] = copy;
+        foreach (var item in list) copy.Add(Map(item, ctx));
+        return copy;
+    }
+
     // --- Plans ---------------------------------------------------------------------------------
 
     private static Action<object, CloneContext> PlanFor(Type type) => plans.GetOrAdd(type, buildPlan);
@@ -350,22 +478,19 @@ internal static class Cloner
         var fast = (Action<object, CloneContext>)dm.CreateDelegate(typeof(Action<object, CloneContext>));
         if (slow.Count == 0) return fast;
 
-        // Structs that hold references: rare, done through reflection on a boxed copy.
+        // Structs that hold references: rare, done through reflection on a boxed copy. A nullable struct
+        // boxes as its value (or null), so Map sees the struct itself.
         var slowFields = slow.ToArray();
+        var resets = Array.ConvertAll(slowFields, static f => f.GetCustomAttribute<NotClonedAttribute>() is not null);
         return (obj, ctx) =>
         {
             fast(obj, ctx);
-            foreach (var f in slowFields)
+            for (int i = 0; i < slowFields.Length; i++)
             {
-                if (f.GetCustomAttribute<NotClonedAttribute>() is not null) { f.SetValue(obj, Activator.CreateInstance(f.FieldType)); continue; }
+                var f = slowFields[i];
+                if (resets[i]) { f.SetValue(obj, Activator.CreateInstance(f.FieldType)); continue; }
                 var boxed = f.GetValue(obj);
-                if (boxed is null) continue;
-                if (f.FieldType.IsValueType)
-                {
-                    PlanFor(f.FieldType)(boxed, ctx);
-                    f.SetValue(obj, boxed);
-                }
-                else f.SetValue(obj, Map(boxed, ctx));
+                if (boxed is not null) f.SetValue(obj, Map(boxed, ctx));
             }
         };
     }

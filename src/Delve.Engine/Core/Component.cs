@@ -4,7 +4,9 @@ namespace Delve.Engine;
 
 /// <summary>
 /// A behaviour attached to a scene object. Override the lifecycle methods you need; only components
-/// that override <see cref="Update"/> or <see cref="LateUpdate"/> are ticked.
+/// that override <see cref="Update"/> or <see cref="LateUpdate"/> are ticked. A callback that throws
+/// (lifecycle, contact, routine step, message, UI handler) is a fault: it is caught, logged with the
+/// object's path and this type, counted in <see cref="World.Faults"/>, and the frame goes on.
 /// </summary>
 public abstract class Component : EngineObject
 {

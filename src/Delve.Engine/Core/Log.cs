@@ -18,6 +18,8 @@ public static class Log
 
     public static void Info(string message) => Write("info: ", message);
     public static void Warn(string message) => Write("warn: ", message);
+    /// <summary>Something went wrong that the game survives: a caught fault, a message that could not be delivered.</summary>
+    public static void Error(string message) => Write("error: ", message);
 
     /// <summary>Sends the lines written on this thread to <paramref name="into"/> instead, until disposed.</summary>
     public static IDisposable CaptureThisThread(Action<string> into)

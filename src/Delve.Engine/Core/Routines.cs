@@ -27,14 +27,17 @@ public sealed class WaitWhile(Func<bool> condition)
 }
 
 /// <summary>
-/// Resumes at the end of the frame: after the after-all-others callbacks and the immediate panels, before
+/// Resumes at the end of the frame: after the after-all-others callbacks, before the immediate panels,
 /// audio and removals, so it sees everything the frame did while objects removed in it are still there.
 /// </summary>
 public sealed class WaitForEndOfFrame
 {
 }
 
-/// <summary>A running routine. Yield null for the next frame, a wait object, a nested enumerator or another routine.</summary>
+/// <summary>
+/// A running routine. Yield null for the next frame, a wait object, a nested enumerator or another routine.
+/// A step that throws is a fault of the owner: logged, and the routine ends there; others run on.
+/// </summary>
 public sealed class Routine
 {
     private readonly Stack<IEnumerator> stack = new();
@@ -117,7 +120,7 @@ internal sealed class RoutineRunner(World world)
     public Routine Start(Component owner, IEnumerator body)
     {
         var r = new Routine(owner, body);
-        if (r.Tick(world.Time, first: true)) running.Add(r);
+        if (world.CallRoutineStep(r, first: true)) running.Add(r);
         return r;
     }
 
@@ -128,7 +131,7 @@ internal sealed class RoutineRunner(World world)
         for (int i = 0; i < count; i++)
         {
             var r = running[i];
-            if (!r.IsDone) r.Tick(world.Time, first: false, endOfFrame);
+            if (!r.IsDone) world.CallRoutineStep(r, first: false, endOfFrame);
         }
         running.RemoveAll(static r => r.IsDone);
     }

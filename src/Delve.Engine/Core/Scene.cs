@@ -20,7 +20,12 @@ public sealed class Scene
     public override string ToString() => Name;
 }
 
-/// <summary>Scenes registered by build index and name, built by code, loaded at the end of the frame.</summary>
+/// <summary>
+/// Scenes registered by build index and name, built by code, loaded at the end of the frame. A load
+/// makes the new scene the active one before the old one is unloaded, so an object made by an
+/// OnDestroy callback during the unload lands in the new scene instead of running on in the one that
+/// went away. A scene builder or a scene event handler that throws is a fault: logged, and the load goes on.
+/// </summary>
 public sealed class SceneManager
 {
     private readonly World world;
@@ -81,13 +86,13 @@ public sealed class SceneManager
         if (pending is not { } p) return;
         pending = null;
         var old = ActiveScene;
-        world.UnloadScene(old);
-        old.IsLoaded = false;
-        SceneUnloaded?.Invoke(old);
         var scene = new Scene(p.name, p.index);
         ActiveScene = scene;
-        p.build(scene);
-        SceneLoaded?.Invoke(scene);
+        world.UnloadScene(old);
+        old.IsLoaded = false;
+        world.CallGame(SceneUnloaded, old, "scene unloaded event of " + old.Name);
+        world.CallGame(p.build, scene, "building scene " + p.name);
+        world.CallGame(SceneLoaded, scene, "scene loaded event of " + scene.Name);
     }
 
     // --- Finding -------------------------------------------------------------------------------

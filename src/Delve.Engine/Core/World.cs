@@ -5,8 +5,10 @@ namespace Delve.Engine;
 /// <summary>
 /// One running game: its scenes, clocks, routines, physics, input, audio and UI, stepped frame by frame.
 /// The world that a thread created last is <see cref="Current"/>; tests make one world each.
+/// Game code called by the world runs through the wrappers of World.Callbacks.cs: a callback that
+/// throws is caught and reported to <see cref="Faults"/>, and the frame goes on.
 /// </summary>
-public sealed class World : IDisposable
+public sealed partial class World : IDisposable
 {
     [ThreadStatic] private static World? current;
     private readonly World? previous;
@@ -110,10 +112,10 @@ public sealed class World : IDisposable
         Ui.ProcessPointers();
         RunStarts();
         Physics2D.Step();
-        RunTicks(updates, late: false);
+        TickAll(updates, late: false);
         routines.Resume(endOfFrame: false);
         RunStarts();
-        RunTicks(lateUpdates, late: true);
+        TickAll(lateUpdates, late: true);
         routines.Resume(endOfFrame: true);
         Gui.Run();
         Audio.Update(Time.UnscaledDeltaTime);
@@ -167,7 +169,7 @@ public sealed class World : IDisposable
         if (!c.awoken)
         {
             c.awoken = true;
-            c.Awake();
+            CallAwake(c);
         }
         if (c.gameObject.activeInHierarchy && c.enabled && !c.destroyed) Enable(c);
     }
@@ -181,7 +183,7 @@ public sealed class World : IDisposable
         if (info.HasUpdate) updates.Add(c, ref c.updateSlot);
         if (info.HasLateUpdate) lateUpdates.Add(c, ref c.lateSlot);
         if (!c.started && !c.startQueued) { c.startQueued = true; startQueue.Add(c); }
-        c.OnEnable();
+        CallOnEnable(c);
     }
 
     private void Disable(Component c)
@@ -190,7 +192,7 @@ public sealed class World : IDisposable
         c.liveEnabled = false;
         updates.Remove(ref c.updateSlot);
         lateUpdates.Remove(ref c.lateSlot);
-        c.OnDisable();
+        CallOnDisable(c);
     }
 
     /// <summary>The component's enabled flag changed.</summary>
@@ -214,7 +216,7 @@ public sealed class World : IDisposable
             c.startQueued = false;
             if (c.started || !c.liveEnabled || c.destroyed) continue;
             c.started = true;
-            c.Start();
+            CallStart(c);
         }
         startQueue.Clear();
     }
@@ -225,16 +227,18 @@ public sealed class World : IDisposable
         return startQueue.Count;
     }
 
-    private static void RunTicks(TickList list, bool late)
+    /// <summary>Ticks items [from, count) of the list; TickAll catches a fault and resumes after it.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]   // a loop inside TickAll's try runs slower
+    private void RunTicks<TPhase>(TickList list, int from, int count) where TPhase : struct, ITickPhase
     {
-        list.Prepare();
-        var items = list.Items;
-        int count = list.Count;  // components enabled during this pass wait for the next frame
-        for (int i = 0; i < count; i++)
+        current = this;   // also lets the JIT fetch the thread's statics once, not in every call of the loop
+        var items = new ReadOnlySpan<Component?>(list.Items, from, count - from);
+        for (int i = 0; i < items.Length; i++)
         {
             var c = items[i];
             if (c is null || !c.started || !c.liveEnabled) continue;
-            if (late) c.LateUpdate(); else c.Update();
+            ticking = from + i;
+            default(TPhase).Call(c);
         }
     }
 
@@ -297,7 +301,7 @@ public sealed class World : IDisposable
             if (c.awoken && !c.destroyed)
             {
                 c.destroyed = true;
-                c.OnDestroy();
+                CallOnDestroy(c);
             }
             c.destroyed = true;
         }
@@ -311,7 +315,7 @@ public sealed class World : IDisposable
         routines.StopOwnedBy(c);
         Disable(c);
         c.destroyed = true;
-        if (c.awoken) c.OnDestroy();
+        if (c.awoken) CallOnDestroy(c);
         c.gameObject.components.Remove(c);
     }
 

@@ -15,7 +15,8 @@ internal readonly record struct ContactEvent(ContactKind Kind, Collider2D A, Col
 /// <summary>
 /// Contact changes waiting for delivery. They are delivered after the whole step's detection, so a
 /// handler may move, switch off or remove anything. Each side gets the call on every component of its
-/// object that is enabled and not removed, while the object is active.
+/// object that is enabled and not removed, while the object is active. A handler that throws is a fault
+/// of its component: logged, and the other handlers and contacts are still delivered.
 /// </summary>
 internal sealed class ContactEvents
 {
@@ -61,9 +62,9 @@ internal sealed class ContactEvents
             if (!c.enabled || c.destroyed || !go.activeInHierarchy) continue;
             switch (e.Kind)
             {
-                case ContactKind.TriggerEnter: c.OnTriggerEnter2D(other); break;
-                case ContactKind.TriggerExit: c.OnTriggerExit2D(other); break;
-                case ContactKind.CollisionEnter: c.OnCollisionEnter2D(collision); break;
+                case ContactKind.TriggerEnter: go.world!.CallTriggerEnter(c, other); break;
+                case ContactKind.TriggerExit: go.world!.CallTriggerExit(c, other); break;
+                case ContactKind.CollisionEnter: go.world!.CallCollisionEnter(c, collision); break;
             }
         }
     }

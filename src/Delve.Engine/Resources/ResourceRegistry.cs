@@ -3,6 +3,8 @@ namespace Delve.Engine;
 /// <summary>
 /// Templates and assets by path ("Chapter/Chapter1", "Boss/" + name, "Quest", "Localize").
 /// Template builders run once, on first load; the template they build is kept outside every scene.
+/// A built template's component types are checked once for fields the cloner cannot copy, so such a
+/// field fails here, naming the component type and field, before any clone is made of it.
 /// </summary>
 public sealed class ResourceRegistry
 {
@@ -28,6 +30,7 @@ public sealed class ResourceRegistry
         if (!builders.TryGetValue(path, out var build)) return null;
         t = build();
         if (!t.IsTemplate) throw new InvalidOperationException($"The builder of {path} made a scene object, not a template");
+        Cloner.Validate(t);
         templates[path] = t;
         return t;
     }

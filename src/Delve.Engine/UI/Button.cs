@@ -5,6 +5,7 @@ namespace Delve.Engine;
 /// <see cref="ClickOnDown"/>). A click is sent by name: to <see cref="Handler"/> as the message
 /// <see cref="MethodName"/> if set, otherwise to the nearest <see cref="IButtonHandler"/> on this object or an
 /// ancestor; <see cref="Clicked"/> is raised either way. While held, the sibling image shows the pressed look.
+/// A handler that throws is a fault of its component (logged, counted); the click still raises <see cref="Clicked"/>.
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -40,8 +41,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public void Click()
     {
         if (Handler is not null) Handler.SendMessage(MethodName, Name);
-        else UiHandlers.Find<IButtonHandler>(gameObject)?.OnButton(Name);
-        Clicked?.Invoke(this);
+        else if (UiHandlers.Find<IButtonHandler>(gameObject) is { } handler) UiDispatch.Button(handler, Name);
+        UiDispatch.Raise(Clicked, this, this, nameof(Clicked));
     }
 
     public void OnPointerDown(PointerEventData data)

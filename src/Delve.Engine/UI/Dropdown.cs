@@ -6,6 +6,7 @@ namespace Delve.Engine;
 /// A choice from a list of options. A click opens the option list under the element; the host draws it from
 /// <see cref="Options"/>, <see cref="IsOpen"/>, <see cref="GetOptionRect"/> and <see cref="PressedOption"/>.
 /// Pressing and releasing on an option chooses it and closes the list; a press anywhere else closes it.
+/// A <see cref="ValueChanged"/> subscriber that throws is a fault of this element: logged, and the choice stands.
 /// </summary>
 public sealed class Dropdown : Component, IPointerClickHandler
 {
@@ -114,7 +115,7 @@ public sealed class Dropdown : Component, IPointerClickHandler
         if (index == value) return;
         value = index;
         RefreshCaption();
-        if (notify) ValueChanged?.Invoke(value);
+        if (notify) UiDispatch.Raise(ValueChanged, value, this, nameof(ValueChanged));
     }
 
     private void RefreshCaption()

@@ -1,6 +1,9 @@
 namespace Delve.Engine;
 
-/// <summary>A developer panel drawn in immediate mode: <see cref="OnGui"/> runs once a frame while enabled.</summary>
+/// <summary>
+/// A developer panel drawn in immediate mode: <see cref="OnGui"/> runs once a frame while enabled. An
+/// OnGui that throws is a fault of the panel: what it drew so far stays, and the next panel still runs.
+/// </summary>
 public abstract class GuiPanel : Component
 {
     [NotCloned] internal long creationOrder = -1;

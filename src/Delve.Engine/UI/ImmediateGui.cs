@@ -54,7 +54,7 @@ public sealed class ImmediateGui
         for (int i = 0; i < panels.Count; i++)
         {
             var p = panels[i];
-            if (p.liveEnabled && !p.destroyed) p.RunGui(gui);
+            if (p.liveEnabled && !p.destroyed) world.CallGui(p, gui);
         }
         held.RemoveAll(static h => h.Lifted);
         lastButtons.Clear();

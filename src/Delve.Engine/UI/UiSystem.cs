@@ -132,7 +132,7 @@ public sealed class UiSystem
         cap.Drag = UiHandlers.Find<IDragHandler>(element);
         if (cap.Drag is ScrollView list) list.StopMovement();   // a touch anywhere in a flung list catches it
         var down = UiHandlers.Find<IPointerDownHandler>(element);
-        if (down is not null) Deliver(down, cap).OnPointerDown(d);
+        if (down is not null) UiDispatch.Down(Deliver(down, cap), d);
     }
 
     private void DownWhileListOpen(int index, in PointerEvent e)
@@ -167,7 +167,7 @@ public sealed class UiSystem
             if (Vector2.Distance(e.Position, cap.Data.PressPosition) <= DragThreshold) return;
             BeginDrag(cap);
         }
-        if (UiHandlers.IsLive(cap.Drag)) Deliver(cap.Drag, cap).OnDrag(cap.Data);
+        if (UiHandlers.IsLive(cap.Drag)) UiDispatch.Drag(Deliver(cap.Drag, cap), cap.Data);
     }
 
     private void BeginDrag(PointerCapture cap)
@@ -179,11 +179,11 @@ public sealed class UiSystem
         // A scroll view taking the drag from a button inside it ends the button's press here.
         if (cap.Up is not null && UiHandlers.ObjectOf(cap.Up) != dragObject)
         {
-            if (UiHandlers.IsLive(cap.Up)) Deliver(cap.Up, cap).OnPointerUp(cap.Data);
+            if (UiHandlers.IsLive(cap.Up)) UiDispatch.Up(Deliver(cap.Up, cap), cap.Data);
             cap.Up = null;
         }
         var begin = UiHandlers.FindOn<IBeginDragHandler>(dragObject);
-        if (begin is not null) Deliver(begin, cap).OnBeginDrag(cap.Data);
+        if (begin is not null) UiDispatch.BeginDrag(Deliver(begin, cap), cap.Data);
     }
 
     private void OnUp(int index, in PointerEvent e, bool cancelled)
@@ -204,14 +204,14 @@ public sealed class UiSystem
         }
         else
         {
-            if (cap.Up is not null && UiHandlers.IsLive(cap.Up)) Deliver(cap.Up, cap).OnPointerUp(cap.Data);
+            if (cap.Up is not null && UiHandlers.IsLive(cap.Up)) UiDispatch.Up(Deliver(cap.Up, cap), cap.Data);
             if (cap.Dragging)
             {
                 var end = UiHandlers.FindOn<IEndDragHandler>(UiHandlers.ObjectOf(cap.Drag));
-                if (end is not null) Deliver(end, cap).OnEndDrag(cap.Data);
+                if (end is not null) UiDispatch.EndDrag(Deliver(end, cap), cap.Data);
             }
             else if (!cancelled && cap.Click is not null && UiHandlers.IsLive(cap.Click) && LiftedOnSameHandler(cap, e.Position))
-                Deliver(cap.Click, cap).OnPointerClick(cap.Data);
+                UiDispatch.Click(Deliver(cap.Click, cap), cap.Data);
         }
         cap.End();
     }

@@ -5,7 +5,8 @@ namespace Delve.Game.Content;
 
 /// <summary>
 /// The gallery's developer panel (immediate-mode, screen pixels): the frame counter, the time scale
-/// with a pause switch (screens on unscaled time keep moving), and a button that pops a toast.
+/// with a pause switch (screens on unscaled time keep moving), a button that pops a toast, and the
+/// number of game faults the world has caught (each one is in the log).
 /// </summary>
 public sealed class GalleryDevPanel : GuiPanel
 {
@@ -13,12 +14,13 @@ public sealed class GalleryDevPanel : GuiPanel
     {
         var screen = GameObject.World!.Input.ScreenSize;
         float x = screen.X - 170f, y = 8f;
-        gui.Box(new RectF(x, y, 162f, 104f), "Developer");
+        gui.Box(new RectF(x, y, 162f, 124f), "Developer");
         gui.Label(new RectF(x + 8f, y + 24f, 146f, 20f), "frame " + Time.FrameCount.ToString(CultureInfo.InvariantCulture)
             + "  x" + Time.TimeScale.ToString("0.##", CultureInfo.InvariantCulture));
         if (gui.Button(new RectF(x + 8f, y + 48f, 70f, 48f), Time.TimeScale == 0f ? "Run" : "Pause"))
             Time.TimeScale = Time.TimeScale == 0f ? 1f : 0f;
         if (gui.Button(new RectF(x + 84f, y + 48f, 70f, 48f), "Toast"))
             ToastMessageManager.Instance?.AddToast("frame " + Time.FrameCount.ToString(CultureInfo.InvariantCulture));
+        gui.Label(new RectF(x + 8f, y + 100f, 146f, 20f), "faults: " + GameObject.World.Faults.Count.ToString(CultureInfo.InvariantCulture));
     }
 }
