@@ -20,7 +20,7 @@ internal static class BurstEffects
         EffectParts.Fade(picture, burst.Life, burst.From, burst.To, burst.Alpha);
         if (burst.Sparks > 0)
         {
-            var e = EffectParts.Sparks(effect, "fx/spark", burst.Tint, new Color(burst.Tint.R, burst.Tint.G, burst.Tint.B, 0f),
+            var e = EffectParts.Sparks(effect, "fx/soft_dot", burst.Tint, new Color(burst.Tint.R, burst.Tint.G, burst.Tint.B, 0f),
                 rate: 0f, size: 8f, speed: burst.Size.X * 2f, lifetime: burst.Life, loop: false);
             e.GameObject.AddComponent<SparkBurst>().count = burst.Sparks;
         }

@@ -31,7 +31,7 @@ internal static class DropTemplates
         root.SetActive(false);
         var t = root.Transform;
         var shadow = EffectParts.Picture(t, "Shadow", "fx/drop_shadow", new Vector2(drop.Size.X * 1.2f, drop.Size.X * 0.5f), ShadowOrder, new Color(0f, 0f, 0f, 0.4f));
-        EffectParts.Picture(t, "Glow", "fx/glow_soft", drop.Size * 2.4f, GlowOrder, drop.Glow, additive: true, local: new Vector3(0f, Float, 0f));
+        EffectParts.Picture(t, "Glow", "fx/glow", drop.Size * 2.4f, GlowOrder, drop.Glow, additive: true, local: new Vector3(0f, Float, 0f));
         var picture = EffectParts.Picture(t, "Picture", drop.Sprite, drop.Size, PictureOrder, local: new Vector3(0f, Float, 0f));
         var item = root.AddComponent<DropItem>();
         item.itemType = drop.Kind;

@@ -24,10 +24,10 @@ internal static class ShotEffects
         effect.effectDescription = shot.HeroSide ? "an attack of the hero's side" : "a monster's attack";
         var t = effect.Transform;
         var glowColor = new Color(shot.Trail.R, shot.Trail.G, shot.Trail.B, 0.45f);
-        var glow = EffectParts.Picture(t, "Glow", "fx/glow_soft", shot.Size * 2.2f, EffectParts.GlowOrder, glowColor, additive: true);
+        var glow = EffectParts.Picture(t, "Glow", "fx/glow", shot.Size * 2.2f, EffectParts.GlowOrder, glowColor, additive: true);
         EffectParts.Picture(t, "Picture", shot.Sprite, shot.Size);
         EffectParts.Hit(effect, shot.HitRadius, shot.HeroSide);
-        EffectParts.Sparks(effect, "fx/spark", shot.Trail, new Color(shot.Trail.R, shot.Trail.G, shot.Trail.B, 0f), rate: 40f, size: 6f, speed: 10f, lifetime: 0.3f);
+        EffectParts.Sparks(effect, "fx/soft_dot", shot.Trail, new Color(shot.Trail.R, shot.Trail.G, shot.Trail.B, 0f), rate: 40f, size: 6f, speed: 10f, lifetime: 0.3f);
         effect.deactiveAfterDead.Add(glow.GameObject);
         if (spark is not null) effect.afterEffect.Add(spark);
         return effect;
