@@ -20,5 +20,6 @@ public sealed class GalleryDevPanel : GuiPanel
             Time.TimeScale = Time.TimeScale == 0f ? 1f : 0f;
         if (gui.Button(new RectF(x + 84f, y + 48f, 70f, 48f), "Toast"))
             ToastMessageManager.Instance?.AddToast("frame " + Time.FrameCount.ToString(CultureInfo.InvariantCulture));
+        if (gui.Button(new RectF(x + 8f, y + 104f, 146f, 40f), "Effects")) Scenes.Load(FxTestScene.Name);
     }
 }

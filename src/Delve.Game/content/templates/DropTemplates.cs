@@ -13,9 +13,9 @@ internal static class DropTemplates
 
     public static readonly Drop[] All =
     {
-        new(DropItem.ItemType.Gold, "fx/coin", new Vector2(18f, 18f), new Color(1f, 0.85f, 0.35f, 0.55f)),
-        new(DropItem.ItemType.Heart, "fx/heart", new Vector2(22f, 20f), new Color(1f, 0.45f, 0.55f, 0.55f)),
-        new(DropItem.ItemType.Shield, "fx/shield", new Vector2(20f, 24f), new Color(0.55f, 0.8f, 1f, 0.55f)),
+        new(DropItem.ItemType.Gold, "fx/coin", new Vector2(18f, 18f), new Color(1f, 0.85f, 0.35f, 0.8f)),
+        new(DropItem.ItemType.Heart, "fx/heart", new Vector2(22f, 20f), new Color(1f, 0.45f, 0.55f, 0.8f)),
+        new(DropItem.ItemType.Shield, "fx/shield", new Vector2(20f, 24f), new Color(0.55f, 0.8f, 1f, 0.8f)),
     };
 
     // Drops lie on the ground: under bodies while lying, above everything once they fly.

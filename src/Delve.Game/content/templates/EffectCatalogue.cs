@@ -42,8 +42,8 @@ public static class EffectCatalogue
     private static EffectObject[] Entries()
     {
         var e = new EffectObject[EffectEntry.Count];
-        var coolSpark = BurstEffects.Build(new Burst("HitSpark", "fx/spark_ring", new Vector2(34f, 34f), 0.25f, 0.5f, 1.3f, SparkCool, Sparks: 6));
-        var warmSpark = BurstEffects.Build(new Burst("WarmSpark", "fx/spark_ring", new Vector2(34f, 34f), 0.25f, 0.5f, 1.3f, SparkWarm, Sparks: 6));
+        var coolSpark = BurstEffects.Build(new Burst("HitSpark", "fx/spark_ring", new Vector2(34f, 34f), 0.25f, 0.5f, 1.3f, SparkCool, Additive: false, Sparks: 6));
+        var warmSpark = BurstEffects.Build(new Burst("WarmSpark", "fx/spark_ring", new Vector2(34f, 34f), 0.25f, 0.5f, 1.3f, SparkWarm, Additive: false, Sparks: 6));
         e[EffectEntry.HitSpark] = coolSpark;
         e[EffectEntry.ArenaSkillVisual] = BurstEffects.Build(new Burst("SkillVisual", "fx/spark_ring", new Vector2(120f, 120f), 0.6f, 0.3f, 1.2f, Skill, Sparks: 12));
         e[EffectEntry.ArenaSkillBurst] = BurstEffects.Build(new Burst("SkillBurst", "fx/puff", new Vector2(140f, 140f), 0.5f, 0.4f, 1.3f, Skill, Sparks: 16));
