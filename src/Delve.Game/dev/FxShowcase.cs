@@ -28,7 +28,7 @@ public sealed class FxShowcase : Component
         for (int i = 0; i < kinds.Length; i++)
         {
             float a = MathF.PI * (0.15f + 0.2f * i);
-            m.AddItem((int)kinds[i], at + new Vector3(MathF.Cos(a), -MathF.Sin(a) * 0.8f, 0f) * 300f);
+            m.AddItem((int)kinds[i], at + new Vector3(MathF.Cos(a), MathF.Sin(a) * 0.8f, 0f) * 300f);
         }
     }
 
