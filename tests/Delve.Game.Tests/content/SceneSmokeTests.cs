@@ -23,6 +23,12 @@ public class SceneSmokeTests
             ("UnitObject", () => UnitObject.Instance), ("TileMapObject", () => TileMapObject.Instance),
             ("MapData", () => MapData.Instance), ("MapBound.PlayerInstance", () => MapBound.PlayerInstance),
             ("ShopItemManager", () => ShopItemManager.Instance), ("BinarySave", () => BinarySave.Instance),
+            ("EffectManager", () => EffectManager.Instance),
+        ],
+        [FxTestScene.Name] =
+        [
+            ("EffectManager", () => EffectManager.Instance), ("UnitObject", () => UnitObject.Instance),
+            ("TileMapObject", () => TileMapObject.Instance),
         ],
         [PathfindTestScene.Name] =
         [

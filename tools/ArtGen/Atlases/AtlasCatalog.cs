@@ -1,4 +1,5 @@
 using Delve.ArtGen.Core;
+using Delve.ArtGen.Families.Fx;
 using Delve.ArtGen.Families.Hero;
 using Delve.ArtGen.Families.Items;
 using Delve.ArtGen.Families.Tiles;
@@ -51,5 +52,6 @@ public static class AtlasCatalog
             new ItemIconFamily(),
         },
         new ItemShelfSample()),
+        new AtlasPlan("fx", new ISpriteFamily[] { new FxShotFamily(), new FxBurstFamily(), new FxPickupFamily() }),
     };
 }

@@ -18,5 +18,6 @@ public static class GameScenes
         world.Scenes.Register(Gallery, GalleryScene.Build);
         PlayScene.Register(world);
         PathfindTestScene.Register(world);
+        FxTestScene.Register(world);
     }
 }

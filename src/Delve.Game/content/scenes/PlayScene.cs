@@ -21,6 +21,7 @@ public static class PlayScene
         CameraRigTemplate.Spawn().BackgroundColor = TileSets.VoidColor(LobbyUIManager.SELECT_CHAPTER);
         JoystickTemplate.Spawn();
         var hero = HeroTemplate.Spawn();
+        EffectCatalogue.Spawn();
         // The generator builds map 0 before the first frame and puts the hero on it.
         ChapterMap.Create(hero: hero);
         FeedbackTemplates.Spawn(World.Current);

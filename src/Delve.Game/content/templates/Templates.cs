@@ -26,6 +26,7 @@ public static class Templates
         Register(world, ChapterMap.Path, ChapterMap.Build);
         Register(world, PathfindTestScene.Path, PathfindTestScene.Build);
         Register(world, FeedbackTemplates.Path, FeedbackTemplates.Build);
+        Register(world, EffectCatalogue.Path, EffectCatalogue.Build);
         ChapterContent.Register(world);
     }
 

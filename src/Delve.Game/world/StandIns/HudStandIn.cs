@@ -14,4 +14,7 @@ public class InGameUIManager : Component
     protected override void OnDestroy() => WorldServices.Retire(this);
 
     public void StartStage(int stage, int totalStage) { }
+
+    /// <summary>Gold picked up in the stage; counted once the HUD exists.</summary>
+    public void AddGold(int gold) { }
 }
