@@ -15,6 +15,9 @@ public static class UpdateOrders
     /// <summary>The hero and its own parts (body, shield ring): they act on the input.</summary>
     public const int Hero = -3000;
 
+    /// <summary>Monsters, boxes and fire vents: they chase and strike after the hero has moved.</summary>
+    public const int Monsters = -2000;
+
     /// <summary>Effects and drops: they fly after the hero and the monsters have moved, before the map bounds.</summary>
     public const int Effects = -1000;
 

@@ -1,0 +1,212 @@
+using System.Numerics;
+using Delve.Engine;
+using static Delve.Game.MonsterMovement;
+
+namespace Delve.Game.Content;
+
+/// <summary>What a monster is for: how it moves and which attack it has.</summary>
+public enum MonsterRole
+{
+    Walker,
+    Flier,
+    Heavy,
+    Ranged,
+    Boss,
+    Minion,
+    Box,
+    Fire,
+}
+
+/// <summary>One monster of the tables: its name, chapter (1-based, 0 for boxes and vents), picture, role, flags and status line.</summary>
+public sealed record MonsterKind(string Name, int Chapter, string Art, MonsterRole Role, float Size, bool Flying, bool Stone, bool Revive, float[] Status);
+
+/// <summary>
+/// The one builder of monster bodies. Every template has the same tree, so the behaviour finds its parts
+/// by field: a ground shadow, the mirrored picture holder (body, wind-up glow, hit silhouette, stone
+/// shell, light, launch tip and feet), the HP bar above the head, the body centre for contact, and a
+/// trigger area for hits. The role picks the attack, the move curve and whether it keeps to the ground.
+/// </summary>
+internal static class MonsterBodies
+{
+    // Within a body, parts layer by sorting order: shadow, body, glow, silhouette, status on top.
+    private const int ShadowOrder = 2;
+    private const int BodyOrder = 10;
+    private const int GlowOrder = 11;
+    private const int FlashOrder = 12;
+    private const int StatusOrder = 20;
+
+    /// <summary>How high a flier floats above its shadow.</summary>
+    public const float FlyHeight = 46f;
+    /// <summary>Picture height per unit of contact radius.</summary>
+    private const float HeightPerSize = 2.3f;
+    private const float HpBarWidth = 44f;
+    private const float HpBarHeight = 6f;
+
+    public static MonsterMovement Build(MonsterKind kind, MonsterSkills.Set? skills, Transform? under, MonsterKind? minion = null, int minions = 0, bool lastBoss = false)
+    {
+        // A boss is a template of its own; every other body is a hidden candidate under its configuration.
+        var root = under is null ? GameObject.CreateTemplate(kind.Name) : new GameObject(kind.Name, under);
+        var m = root.AddComponent<MonsterMovement>();
+        m.isBoss = kind.Role == MonsterRole.Boss;
+        m.isBox = kind.Role is MonsterRole.Box or MonsterRole.Fire;
+        m.isFire = kind.Role == MonsterRole.Fire;
+        m.isUnderBoss = kind.Role == MonsterRole.Minion;
+        // Bosses sleep as stone until the hero comes to them.
+        m.isStone = kind.Stone || m.isBoss;
+        m.isRevive = kind.Revive;
+        if (m.isBox) root.Tag = MonsterMovement.BoxTag;
+        m.status.SetStatus(kind.Status);
+        m.status.name = m.isBoss ? BossTitle(kind.Name) : kind.Name;
+        m.status.flying = kind.Flying;
+        m.status.isFlipAble = !m.isBox;
+        m.status.moveCurve = MoveCurve(kind.Role);
+
+        float size = kind.Size;
+        float height = size * HeightPerSize;
+        float lift = kind.Flying ? FlyHeight : 0f;
+        var t = root.Transform;
+
+        var shadow = Picture(t, "Shadow", "fx/drop_shadow", new Vector2(size * 2.2f, size * 0.9f), new Vector3(0f, 2f, 0f), ShadowOrder,
+            new Color(0f, 0f, 0f, ShadowAlphaOverGround));
+        if (kind.Flying) m.status.shadow = shadow;
+
+        var holder = new GameObject("Sprites", t);
+        m.spriteParent = holder;
+        var body = new Vector3(0f, lift + height * 0.5f, 0f);
+        var pictureSize = new Vector2(height, height);
+        m.mainObj = Part(holder, "Main", kind.Art + "/body", pictureSize, body, BodyOrder, Color.White);
+        m.addObj = Part(holder, "Glow", kind.Art + "/glow", pictureSize * 1.08f, body, GlowOrder, new Color(1f, 1f, 1f, 0f), additive: true);
+        var flash = Part(holder, "Flash", kind.Art + "/flash", pictureSize, body, FlashOrder, new Color(1f, 1f, 1f, 0f));
+        m.flashSprites.Add(flash.GetComponentInChildren<SpriteRenderer>()!);
+        m.stoneObj = Part(holder, "Stone", "monster/stone/" + (m.isBoss ? "boss" : "body"), pictureSize, body, BodyOrder, Color.White);
+        m.stoneObj.SetActive(false);
+        if (m.isBoss || m.isFire)
+            m.lightObj = Part(holder, "Light", "fx/heal", pictureSize * 1.4f, body, ShadowOrder + 1, new Color(1f, 0.8f, 0.5f, 0.25f), additive: true);
+
+        var tip = new GameObject("Tip", holder.Transform);
+        tip.Transform.LocalPosition = new Vector3(-size * 0.8f, lift + height * 0.45f, 0f);
+        var feet = new GameObject("Feet", holder.Transform);
+        feet.Transform.LocalPosition = new Vector3(-size * 0.3f, 4f, 0f);
+
+        var anchor = new GameObject("SizeAnchor", t);
+        anchor.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
+        m.sizeAnchor = new SizeAnchor { sizeAnchor = anchor, size = size + 12f };
+
+        if (!m.isBox) m.uiObj = HpBar(t, m, lift + height + 10f);
+
+        var hit = root.AddComponent<CircleCollider2D>();
+        hit.Radius = height * 0.42f;
+        hit.Offset = new Vector2(0f, body.Y);
+        hit.IsTrigger = true;
+        m.hitPoint = hit;
+        // Fliers cross the void; everything else keeps to the walkable ground.
+        if (!kind.Flying) root.AddComponent<MapBound>(b => b.size = size);
+
+        if (m.isBoss) skills ??= MonsterSkills.Build(t);
+        if (m.isBox || skills is null)
+        {
+            if (m.isFire) Flames(holder.Transform, body, size);
+            return m;
+        }
+        int chapter = Math.Max(1, kind.Chapter);
+        if (m.isBoss)
+        {
+            m.skillData = MonsterSkills.BossVolley(skills, tip, lastBoss);
+            m.bossSkillData = MonsterSkills.BossRage(skills, tip, feet, lastBoss);
+            if (minion is not null) AddMinions(m, minion, skills, minions);
+        }
+        else m.skillData = MonsterSkills.For(kind.Role, skills, tip, feet, chapter);
+        return m;
+    }
+
+    /// <summary>Minions wait switched off inside their boss and join the fight when it wakes, around it.</summary>
+    private static void AddMinions(MonsterMovement boss, MonsterKind minion, MonsterSkills.Set? skills, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var m = Build(minion, skills, boss.Transform);
+            float a = MathF.PI * 2f * i / count;
+            m.Transform.LocalPosition = new Vector3(MathF.Cos(a) * 140f, MathF.Sin(a) * 80f, 0f);
+            m.GameObject.SetActive(false);
+            boss.activeWhenBossAwake.Add(m.GameObject);
+        }
+    }
+
+    /// <summary>The boss's name as the boss bar shows it: the text key, words split ("MossGolem" → "Moss Golem").</summary>
+    public static string BossTitle(string name)
+    {
+        var sb = new System.Text.StringBuilder(name.Length + 4);
+        for (int i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]) && !char.IsUpper(name[i - 1])) sb.Append(' ');
+            sb.Append(name[i]);
+        }
+        return sb.ToString();
+    }
+
+    private static IFloatCurve MoveCurve(MonsterRole role) => role switch
+    {
+        // Walkers scurry in little hops, heavies lurch, fliers swoop, the rest glide.
+        MonsterRole.Walker or MonsterRole.Minion => new Curve(new Keyframe(0f, 0.5f), new Keyframe(0.35f, 1.5f), new Keyframe(0.7f, 0.7f), new Keyframe(1f, 0.5f)),
+        MonsterRole.Heavy or MonsterRole.Boss => new Curve(new Keyframe(0f, 0.2f), new Keyframe(0.5f, 1.7f), new Keyframe(1f, 0.2f)),
+        MonsterRole.Flier => new Curve(new Keyframe(0f, 0.8f), new Keyframe(0.5f, 1.25f), new Keyframe(1f, 0.8f)),
+        _ => Curve.Constant(0f, 1f, 1f),
+    };
+
+    private static GameObject HpBar(Transform root, MonsterMovement m, float y)
+    {
+        var ui = new GameObject("UI", root);
+        ui.Transform.LocalPosition = new Vector3(0f, y, 0f);
+        float w = m.isBoss ? HpBarWidth * 2.5f : HpBarWidth;
+        Picture(ui.Transform, "Back", "monster/hpbar/back", new Vector2(w + 4f, HpBarHeight + 4f), Vector3.Zero, StatusOrder, Color.White);
+        // The fill grows from the bar's left end; its scale runs from 100 (full) to 0.
+        var fillGo = new GameObject("Fill", ui.Transform);
+        fillGo.Transform.LocalPosition = new Vector3(-w * 0.5f, 0f, 0f);
+        fillGo.Transform.LocalScale = new Vector3(100f, 100f, 1f);
+        var fill = fillGo.AddComponent<SpriteRenderer>();
+        fill.Sprite = new Sprite("monster/hpbar/fill", (int)w, (int)HpBarHeight) { Pivot = new Vector2(0f, 0.5f) };
+        fill.Size = new Vector2(w / 100f, HpBarHeight / 100f);
+        fill.SortingOrder = StatusOrder + 1;
+        m.status.statusSprite.Add(fill);
+        return ui;
+    }
+
+    private static void Flames(Transform holder, Vector3 at, float size)
+    {
+        var go = new GameObject("Flames", holder);
+        go.Transform.LocalPosition = at;
+        var e = go.AddComponent<ParticleEmitter>();
+        e.Sprite = SpriteLookup.Get("fx/soft_dot", 16, 16, 2f);
+        e.PlayOnAwake = true;
+        e.Loop = true;
+        e.EmissionRate = 24f;
+        e.Lifetime = new FloatRange(0.35f, 0.7f);
+        e.StartSize = new FloatRange(8f, 16f);
+        e.StartSpeed = new FloatRange(30f, 70f);
+        e.ColorOverLife = new ColorFade(new Color(1f, 0.75f, 0.3f, 0.9f), new Color(1f, 0.25f, 0.1f, 0f));
+        e.Shape = new EmitterShape(size * 0.5f, 40f);
+        e.SortingOrder = GlowOrder;
+        e.Additive = true;
+        e.MaxParticles = 40;
+    }
+
+    private static GameObject Part(GameObject holder, string name, string sprite, Vector2 size, Vector3 at, int order, Color color, bool additive = false)
+    {
+        var go = new GameObject(name, holder.Transform);
+        Picture(go.Transform, "Picture", sprite, size, at, order, color, additive);
+        return go;
+    }
+
+    private static SpriteRenderer Picture(Transform parent, string name, string sprite, Vector2 size, Vector3 at, int order, Color color, bool additive = false)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = at;
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = SpriteLookup.Get(sprite, (int)size.X, (int)size.Y);
+        r.Size = size;
+        r.SortingOrder = order;
+        r.Color = color;
+        r.Additive = additive;
+        return r;
+    }
+}
