@@ -84,7 +84,7 @@ internal static class MonsterBodies
             m.lightObj = Part(holder, "Light", "fx/heal", pictureSize * 1.4f, body, ShadowOrder + 1, new Color(1f, 0.8f, 0.5f, 0.25f), additive: true);
 
         var tip = new GameObject("Tip", holder.Transform);
-        tip.Transform.LocalPosition = new Vector3(-size * 0.8f, lift + height * 0.45f, 0f);
+        tip.Transform.LocalPosition = new Vector3(-size * 1.2f, lift + height * 0.45f, 0f);
         var feet = new GameObject("Feet", holder.Transform);
         feet.Transform.LocalPosition = new Vector3(-size * 0.3f, 4f, 0f);
 

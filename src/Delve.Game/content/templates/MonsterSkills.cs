@@ -33,8 +33,8 @@ internal static class MonsterSkills
         holder.SetActive(false);
         var set = new Set
         {
-            Bite = Burst(holder, "Bite", "fx/spark_ring", 46f, 0.22f, 26f),
-            Slam = Burst(holder, "Slam", "fx/puff", 150f, 0.35f, 70f),
+            Bite = Burst(holder, "Bite", "fx/spark_ring", 56f, 0.22f, 32f),
+            Slam = Burst(holder, "Slam", "fx/puff", 170f, 0.35f, 85f),
             Bolt = Shot(holder, "Bolt", EffectType.move, BoltSpeed, 0f),
             Homing = Shot(holder, "HomingBolt", EffectType.TargetingToUnit, HomingSpeed, 0.7f),
             Mortar = Mortar(holder),
