@@ -1,6 +1,7 @@
 using Delve.ArtGen.Core;
 using Delve.ArtGen.Families.Hero;
 using Delve.ArtGen.Families.Items;
+using Delve.ArtGen.Families.Monsters;
 using Delve.ArtGen.Families.Tiles;
 using Delve.ArtGen.Families.Ui;
 using Delve.ArtGen.Preview;
@@ -51,5 +52,11 @@ public static class AtlasCatalog
             new ItemIconFamily(),
         },
         new ItemShelfSample()),
+
+        // Every chapter's monsters, boxes, fire vents, stone shells and the HP bar, at 2 pixels per world unit.
+        new AtlasPlan("monsters", new ISpriteFamily[] { new MonsterFamily(MonsterRoster.Kinds) }),
+
+        // The seven cave bosses, at 1 pixel per world unit.
+        new AtlasPlan("bosses", new ISpriteFamily[] { new MonsterFamily(MonsterRoster.Bosses) }),
     };
 }

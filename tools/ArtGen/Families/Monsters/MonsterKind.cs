@@ -1,0 +1,26 @@
+namespace Delve.ArtGen.Families.Monsters;
+
+public enum MonsterRole
+{
+    Walker,
+    Flier,
+    Heavy,
+    Ranged,
+    Boss,
+}
+
+/// <summary>One kind of monster of a chapter: its name, what it does, its height in world units and how it is drawn.</summary>
+public sealed record MonsterKind(int Chapter, string Name, MonsterRole Role, float Size, IBodyBuilder Body, Crest Crest)
+{
+    public bool IsBoss => Role == MonsterRole.Boss;
+
+    public string Prefix => IsBoss ? $"boss/c{Chapter}" : $"monster/c{Chapter}/{Name}";
+
+    /// <summary>Bosses are drawn at 1 pixel a unit so all seven fit one page; ordinary kinds at the world's 2.</summary>
+    public float PixelsPerUnit => IsBoss ? 1f : Style.WorldScale.PixelsPerUnit;
+
+    public bool Flying => Body.Flying;
+
+    /// <summary>How high a flier's pivot floats over its shadow, in world units.</summary>
+    public float Hover => Flying ? MathF.Round(Size * 0.45f) : 0f;
+}
