@@ -23,8 +23,10 @@ foreach (var plan in AtlasCatalog.All)
     File.WriteAllText(json, AtlasIndex.ToJson(atlas));
     AtlasChecks.CheckWritten(atlas, png, json);
 
+    var written = PngFile.Read(png);
+    WrittenAtlases.Remember(atlas, written);
     string preview = Path.Combine(output, $"preview_{atlas.Name}.png");
-    PngFile.Write(preview, ContactSheet.Draw(atlas, PngFile.Read(png), plan.Sample));
+    PngFile.Write(preview, ContactSheet.Draw(atlas, written, plan.Sample));
 
     Console.WriteLine($"{atlas.Name}: {atlas.Entries.Count} sprites on {atlas.Page.Width}x{atlas.Page.Height} -> {png}");
 }

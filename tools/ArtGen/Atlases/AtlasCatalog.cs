@@ -53,10 +53,18 @@ public static class AtlasCatalog
         },
         new ItemShelfSample()),
 
-        // Every chapter's monsters, boxes, fire vents, stone shells and the HP bar, at 2 pixels per world unit.
-        new AtlasPlan("monsters", new ISpriteFamily[] { new MonsterFamily(MonsterRoster.Kinds) }),
-
         // The seven cave bosses, at 1 pixel per world unit.
         new AtlasPlan("bosses", new ISpriteFamily[] { new MonsterFamily(MonsterRoster.Bosses) }),
+
+        // Every chapter's monsters, boxes, fire vents, stone shells and the HP bar, at 2 pixels per world unit.
+        new AtlasPlan("monsters", new ISpriteFamily[]
+        {
+            new MonsterFamily(MonsterRoster.Kinds),
+            new MonsterFamily(MonsterRoster.Boxes),
+            new StoneShells(),
+            new FireVentFamily(),
+            new HpBarFamily(),
+        },
+        new MonsterSample()),
     };
 }

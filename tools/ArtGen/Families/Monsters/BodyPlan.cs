@@ -13,7 +13,14 @@ public sealed class BodyPlan
 {
     private readonly List<(string Part, SKPath? Shape, Action<SKCanvas> Paint)> pieces = new();
 
-    public BodyPlan(float pixelsPerDesignUnit) => Line = 2.6f / pixelsPerDesignUnit;
+    public BodyPlan(float pixelsPerDesignUnit, float crestScale = 1f)
+    {
+        Line = 2.6f / pixelsPerDesignUnit;
+        CrestScale = crestScale;
+    }
+
+    /// <summary>How much larger than usual the crest is drawn: bosses wear theirs big.</summary>
+    public float CrestScale { get; }
 
     /// <summary>The outline width in design units, so outlines stay about 2.6 px at any size.</summary>
     public float Line { get; }

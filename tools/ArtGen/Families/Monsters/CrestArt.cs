@@ -8,6 +8,7 @@ public static class CrestArt
 {
     public static void Add(BodyPlan plan, Crest crest, MonsterPalette p, float x, float y, float k)
     {
+        k *= plan.CrestScale;
         SKPoint P(float dx, float dy) => new(x + (dx * k), y + (dy * k));
         switch (crest)
         {

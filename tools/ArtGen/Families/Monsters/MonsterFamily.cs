@@ -10,5 +10,5 @@ public sealed class MonsterFamily : ISpriteFamily
     public MonsterFamily(IReadOnlyList<MonsterKind> kinds) => this.kinds = kinds;
 
     public IEnumerable<Sprite> Build()
-        => kinds.SelectMany(k => MonsterSprites.Build(k.Prefix, k.Body, MonsterPalette.Of(k.Chapter), k.Crest, k.Size, k.PixelsPerUnit));
+        => kinds.SelectMany(k => MonsterSprites.Build(k.Prefix, k.Body, MonsterPalette.Of(k.Chapter), k.Crest, k.Size, k.PixelsPerUnit, k.IsBoss ? 1.45f : 1f, k.WindsUp));
 }

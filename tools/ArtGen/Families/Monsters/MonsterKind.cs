@@ -7,6 +7,7 @@ public enum MonsterRole
     Heavy,
     Ranged,
     Boss,
+    Box,
 }
 
 /// <summary>One kind of monster of a chapter: its name, what it does, its height in world units and how it is drawn.</summary>
@@ -14,7 +15,18 @@ public sealed record MonsterKind(int Chapter, string Name, MonsterRole Role, flo
 {
     public bool IsBoss => Role == MonsterRole.Boss;
 
-    public string Prefix => IsBoss ? $"boss/c{Chapter}" : $"monster/c{Chapter}/{Name}";
+    public string Prefix => Role switch
+    {
+        MonsterRole.Boss => $"boss/c{Chapter}",
+        MonsterRole.Box => $"monster/box/c{Chapter}",
+        _ => $"monster/c{Chapter}/{Name}",
+    };
+
+    /// <summary>Boxes do not wind up attacks, so they have no glow.</summary>
+    public bool WindsUp => Role != MonsterRole.Box;
+
+    /// <summary>The stone shell that fits this body when it starts sealed.</summary>
+    public string StoneShell => StoneShells.For(Size);
 
     /// <summary>Bosses are drawn at 1 pixel a unit so all seven fit one page; ordinary kinds at the world's 2.</summary>
     public float PixelsPerUnit => IsBoss ? 1f : Style.WorldScale.PixelsPerUnit;

@@ -17,6 +17,10 @@ public static class MonsterRoster
 
     public static IReadOnlyList<MonsterKind> Kinds { get; } = MonsterPalette.All.SelectMany(ChapterKinds).ToList();
 
+    public static IReadOnlyList<MonsterKind> Boxes { get; } = Style.ChapterPalette.All
+        .Select(c => new MonsterKind(c.Number, BoxBody.IsCrate(c.Number) ? "crate" : "urn", MonsterRole.Box, 40f, new BoxBody(c), Crest.None))
+        .ToList();
+
     public static IReadOnlyList<MonsterKind> Bosses { get; } = new[]
     {
         new MonsterKind(1, "boss", MonsterRole.Boss, 190f, Blob, Crest.Crown),

@@ -14,14 +14,14 @@ public static class MonsterSprites
 {
     // The drawing frame in design units round the pivot: room for wings, crests and the halo.
     private const float FrameLeft = 90f;
-    private const float FrameTop = 140f;
+    private const float FrameTop = 165f;
     private const float FrameBottom = 22f;
     private const float HaloSoftness = 5f;
 
-    public static IEnumerable<Sprite> Build(string prefix, IBodyBuilder builder, MonsterPalette palette, Crest crest, float sizeUnits, float pixelsPerUnit)
+    public static IEnumerable<Sprite> Build(string prefix, IBodyBuilder builder, MonsterPalette palette, Crest crest, float sizeUnits, float pixelsPerUnit, float crestScale = 1f, bool windup = true)
     {
         float scale = sizeUnits * pixelsPerUnit / 100f;
-        var plan = new BodyPlan(scale);
+        var plan = new BodyPlan(scale, crestScale);
         builder.Lay(plan, palette, crest);
         int width = (int)MathF.Ceiling(2f * FrameLeft * scale);
         int height = (int)MathF.Ceiling((FrameTop + FrameBottom) * scale);
@@ -46,7 +46,11 @@ public static class MonsterSprites
         }
 
         var silhouette = plan.Silhouette();
-        yield return Picture("glow", c => Windup(c, silhouette));
+        if (windup)
+        {
+            yield return Picture("glow", c => Windup(c, silhouette));
+        }
+
         yield return Picture("flash", c =>
         {
             using var white = Ink.Fill(SKColors.White);
@@ -85,7 +89,7 @@ public static class MonsterSprites
             SKShaderTileMode.Clamp);
         using var fill = Ink.Fill(SKColors.White);
         fill.Shader = shader;
-        fill.Color = fill.Color.WithAlpha(230);
+        fill.Color = fill.Color.WithAlpha(150);
         c.DrawPath(silhouette, fill);
     }
 }
