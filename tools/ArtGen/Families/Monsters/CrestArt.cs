@@ -59,7 +59,7 @@ public static class CrestArt
             case Crest.Horns:
             case Crest.GreatHorns:
             {
-                float reach = crest == Crest.GreatHorns ? 1.6f : 1f;
+                float reach = crest == Crest.GreatHorns ? 1.2f : 1f;
                 var horn = crest == Crest.GreatHorns ? Material.Of(0xF4E6C8, light: 0.4f, outline: 0.6f) : p.Mark;
                 foreach (float side in new[] { -1f, 1f })
                 {

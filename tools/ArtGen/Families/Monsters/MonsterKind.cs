@@ -33,6 +33,14 @@ public sealed record MonsterKind(int Chapter, string Name, MonsterRole Role, flo
 
     public bool Flying => Body.Flying;
 
+    /// <summary>The names of its pictures under its prefix: the drawn parts, then glow (unless a box), flash and shadow.</summary>
+    public IReadOnlyList<string> Parts()
+    {
+        var plan = new BodyPlan(1f);
+        Body.Lay(plan, MonsterPalette.Of(Chapter), Crest);
+        return plan.Parts.Concat(WindsUp ? new[] { "glow" } : Array.Empty<string>()).Concat(new[] { "flash", "shadow" }).ToList();
+    }
+
     /// <summary>How high a flier's pivot floats over its shadow, in world units.</summary>
-    public float Hover => Flying ? MathF.Round(Size * 0.45f) : 0f;
+    public float Hover => Flying ? MathF.Round(Size * (IsBoss ? 0.18f : 0.45f)) : 0f;
 }

@@ -26,10 +26,10 @@ public sealed record MonsterPalette(int Chapter, Material Skin, Material Hide, M
         new MonsterPalette(1, Body(0x9CE063), Body(0x8A6A48), Body(0xF6D25C), Crest.Sprout),
         new MonsterPalette(2, Body(0xE8743C), Body(0x5E3D28), Body(0xFFC43A), Crest.Shard),
         new MonsterPalette(3, Body(0x58C2EC), Body(0x3B5894), Body(0xEAFBFF), Crest.Spikes),
-        new MonsterPalette(4, Body(0xC07CFF), Body(0x4E3B7C), Body(0xFF6FD2), Crest.Cap),
-        new MonsterPalette(5, Body(0xFF7638), Body(0x3C2D2F), Body(0xFFD84E), Crest.Horns),
+        new MonsterPalette(4, Body(0xC07CFF), Body(0x6A4FA8), Body(0xFF6FD2), Crest.Cap),
+        new MonsterPalette(5, Body(0xFF7638), Body(0x7A5448), Body(0xFFD84E), Crest.Horns),
         new MonsterPalette(6, Body(0x46CBB8), Body(0x2D5870), Body(0xF2C64B), Crest.Fin),
-        new MonsterPalette(7, Body(0xFFAEDD), Body(0x53308E), Body(0xB978FF), Crest.Crystal),
+        new MonsterPalette(7, Body(0xFFAEDD), Body(0x7446B8), Body(0xB978FF), Crest.Crystal),
     };
 
     public static MonsterPalette Of(int chapter) => All[chapter - 1];

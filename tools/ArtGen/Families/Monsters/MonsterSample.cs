@@ -13,7 +13,7 @@ namespace Delve.ArtGen.Families.Monsters;
 public sealed class MonsterSample : ISamplePreview
 {
     private const int Header = 56;
-    private const int RowHeight = 470;
+    private const int RowHeight = 560;
     private const int Margin = 16;
     private const float PxPerUnit = 1.5f;
 
