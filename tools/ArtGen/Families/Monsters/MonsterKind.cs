@@ -41,6 +41,11 @@ public sealed record MonsterKind(int Chapter, string Name, MonsterRole Role, flo
         return plan.Parts.Concat(WindsUp ? new[] { "glow" } : Array.Empty<string>()).Concat(new[] { "flash", "shadow" }).ToList();
     }
 
+    /// <summary>Where its shots leave, in world units from the pivot with y up: a caster's gem, the middle of any other body.</summary>
+    public (float X, float Y) Muzzle => Body is CasterBody
+        ? (MathF.Round(CasterBody.Gem.X * Size / 100f), MathF.Round(-CasterBody.Gem.Y * Size / 100f))
+        : (0f, MathF.Round(Size / 2f));
+
     /// <summary>How high a flier's pivot floats over its shadow, in world units.</summary>
     public float Hover => Flying ? MathF.Round(Size * (IsBoss ? 0.18f : 0.45f)) : 0f;
 }

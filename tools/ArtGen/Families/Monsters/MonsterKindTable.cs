@@ -17,7 +17,7 @@ public static class MonsterKindTable
     public static string Text()
     {
         var text = new StringBuilder();
-        text.Append("chapter\tkind\trole\tsize\tflying\thover\tatlas\t").Append(string.Join('\t', Pictures)).Append("\tstone\n");
+        text.Append("chapter\tkind\trole\tsize\tflying\thover\tatlas\t").Append(string.Join('\t', Pictures)).Append("\tstone\tmuzzleX\tmuzzleY\n");
         foreach (var kind in MonsterRoster.Kinds.Concat(MonsterRoster.Boxes).Concat(MonsterRoster.Bosses))
         {
             var parts = kind.Parts();
@@ -33,6 +33,9 @@ public static class MonsterKindTable
             };
             cells.AddRange(Pictures.Select(p => parts.Contains(p) ? $"{kind.Prefix}/{p}" : string.Empty));
             cells.Add(kind.IsBoss || kind.Role == MonsterRole.Box ? string.Empty : kind.StoneShell + "/body");
+            var muzzle = kind.Muzzle;
+            cells.Add(muzzle.X.ToString(CultureInfo.InvariantCulture));
+            cells.Add(muzzle.Y.ToString(CultureInfo.InvariantCulture));
             text.Append(string.Join('\t', cells)).Append('\n');
         }
 
