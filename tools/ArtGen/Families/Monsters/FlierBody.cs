@@ -24,11 +24,11 @@ public sealed class FlierBody : IBodyBuilder
         }
         else
         {
-            Bat(plan, p);
+            Bat(plan, p, crest);
         }
     }
 
-    private static void Bat(BodyPlan plan, MonsterPalette p)
+    private static void Bat(BodyPlan plan, MonsterPalette p, Crest crest)
     {
         foreach (float side in new[] { -1f, 1f })
         {
@@ -55,6 +55,7 @@ public sealed class FlierBody : IBodyBuilder
             using var fang = Ink.Fill(Palette.Highlight);
             c.DrawPath(Shapes.RoundedPolygon(new SKPoint[] { new(0f, -20f), new(6f, -20f), new(3f, -14f) }, 0.6f), fang);
         });
+        CrestArt.Add(plan, crest, p, 0f, -55f, 0.8f);
     }
 
     private static void Wisp(BodyPlan plan, MonsterPalette p, Crest crest)

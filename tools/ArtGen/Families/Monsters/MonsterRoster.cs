@@ -3,7 +3,8 @@ namespace Delve.ArtGen.Families.Monsters;
 /// <summary>
 /// Every kind of every chapter and the chapters' cave bosses. Each chapter has two walkers, a
 /// flier, a heavy and a ranged kind built from the shared body families in the chapter's colours;
-/// fliers are bats in the warmer caves and wisps in the cold and glowing ones.
+/// fliers are bats in the warmer caves and wisps in the cold and glowing ones. Bosses are the
+/// same families grown large, each with its own crest, crown or horns.
 /// </summary>
 public static class MonsterRoster
 {
@@ -25,7 +26,7 @@ public static class MonsterRoster
     {
         new MonsterKind(1, "boss", MonsterRole.Boss, 190f, Blob, Crest.Crown),
         new MonsterKind(2, "boss", MonsterRole.Boss, 220f, CoreGolem, Crest.Shard),
-        new MonsterKind(3, "boss", MonsterRole.Boss, 200f, Crawler, Crest.Spikes),
+        new MonsterKind(3, "boss", MonsterRole.Boss, 190f, Bat, Crest.Spikes),
         new MonsterKind(4, "boss", MonsterRole.Boss, 210f, Blob, Crest.Cap),
         new MonsterKind(5, "boss", MonsterRole.Boss, 240f, CoreGolem, Crest.GreatHorns),
         new MonsterKind(6, "boss", MonsterRole.Boss, 210f, Crawler, Crest.Crown),

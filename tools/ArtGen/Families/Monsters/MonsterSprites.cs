@@ -89,7 +89,7 @@ public static class MonsterSprites
             SKShaderTileMode.Clamp);
         using var fill = Ink.Fill(SKColors.White);
         fill.Shader = shader;
-        fill.Color = fill.Color.WithAlpha(150);
+        fill.Color = fill.Color.WithAlpha(125);
         c.DrawPath(silhouette, fill);
     }
 }
