@@ -45,16 +45,23 @@ public partial class TileMapObject
         // The noise draws no random numbers, so sampling it first keeps the per-cell draws in cell order.
         var kinds = set.KindField(sx, sy, offset);
         var walkAble = new bool[set.width, set.height];
+        var layerA = tileMaps[plain];
+        var layerB = tileMaps[tinted];
         for (int x = 0; x < set.width; x++)
         {
             for (int y = 0; y < set.height; y++)
             {
                 // Two in three cells go to the tinted layer.
-                var target = tileMaps[Rng.Range(0, 3) == 0 ? plain : tinted];
+                var target = Rng.Range(0, 3) == 0 ? layerA : layerB;
                 var c = new Vector3Int(x + offset.X, y + offset.Y, 0);
                 int kind = kinds[x, y];
-                if (kind >= 0 && set.tileMapInfo[kind].tileBase is { } tile) target.SetTile(c, tile);
                 walkAble[x, y] = set.IsOpen(kind);
+                // Painted, unlocked and hidden in one step.
+                if (kind >= 0 && set.tileMapInfo[kind].tileBase is { } tile)
+                {
+                    target.SetTile(c, tile, Color.Clear, TileFlags.None);
+                    continue;
+                }
                 target.SetTileFlags(c, TileFlags.None);
                 target.SetColor(c, Color.Clear);
             }

@@ -115,7 +115,9 @@ public class TileMapObjectTests
         f.Map.Reload();
 
         Assert.All(map0, c => Assert.False(layers[0].HasTile(c) || layers[1].HasTile(c)));
-        Assert.All(map0, c => Assert.True(f.Walk.HasTile(c)));
+        // Map 0 lies behind a closed bridge: its walk tiles go with its ground, the previous map keeps its own.
+        Assert.All(map0, c => Assert.False(f.Walk.HasTile(c)));
+        Assert.All(map1, c => Assert.True(f.Walk.HasTile(c)));
         Assert.All(map1, c => Assert.True(layers[3].HasTile(c) || layers[4].HasTile(c)));
         Assert.Equal(3, f.Map.loadCnt);
     }
