@@ -6,12 +6,16 @@ using Delve.Game.Content;
 namespace Delve.Benchmarks;
 
 /// <summary>
-/// Building one cave map (noise, largest region, tiles, walk layer, path grid, bridge) against sampling
-/// the same noise field alone, at 30 x 30 and 60 x 60 cells. Compare the two as a ratio.
+/// Building one cave map (noise, largest region, tiles, walk layer, path grid, bridge, monsters and the
+/// reclaim that ends the load) against sampling the same noise field alone, at 30 x 30 and 60 x 60 cells.
+/// Compare the two as a ratio. The chain starts again every <see cref="MapsPerChapter"/> maps with the
+/// monsters of the last play gone, as a player's plays do, so the reclaim walks the heap a play has.
 /// </summary>
 [MemoryDiagnoser]
 public class MapLoadBench
 {
+    public const int MapsPerChapter = 10;
+
     private World world = null!;
     private TileMapObject generator = null!;
     private TileMapObject.TileSet set = null!;
@@ -50,7 +54,18 @@ public class MapLoadBench
     public int MapLoad()
     {
         world.MakeCurrent();
-        generator.Reload();
+        if (generator.loadCnt < MapsPerChapter) generator.Reload();
+        else StartNextPlay();
         return generator.loadCnt;
+    }
+
+    /// <summary>A new play: the last one's monsters are gone and the chain starts again from map 0.</summary>
+    private void StartNextPlay()
+    {
+        var monsters = generator.monsterParent!.Transform;
+        for (int i = monsters.ChildCount - 1; i >= 0; i--) EngineObject.Destroy(monsters.GetChild(i).GameObject);
+        world.Step(0f);
+        generator.loadCnt = 0;
+        generator.MapLoad(true);
     }
 }

@@ -15,6 +15,8 @@ internal sealed class CellIndex
 
     private int[] slots = [];   // slot + 1; 0 marks an empty cell
     private BoundsInt window;
+    // The window's corner and size as plain numbers, read on every look-up.
+    private int minX, minY, minZ, sizeX, sizeY, sizeZ;
     private Dictionary<Vector3Int, int>? sparse;
 
     /// <summary>The box of cells the dense array covers (empty while the index is sparse).</summary>
@@ -31,11 +33,25 @@ internal sealed class CellIndex
         return i < 0 ? -1 : slots[i] - 1;
     }
 
-    /// <summary>Records the slot of a cell that <see cref="Covers"/> says fits.</summary>
+    /// <summary>Records the slot of an occupied cell (one the index already holds, or one it covers).</summary>
     public void Set(Vector3Int cell, int slot)
     {
         if (sparse is not null) sparse[cell] = slot;
         else slots[IndexOf(cell)] = slot + 1;
+    }
+
+    /// <summary>Records the slot of a new cell; false, recording nothing, when the cell lies outside the window.</summary>
+    public bool TryAdd(Vector3Int cell, int slot)
+    {
+        if (sparse is not null)
+        {
+            sparse[cell] = slot;
+            return true;
+        }
+        int i = IndexOf(cell);
+        if (i < 0) return false;
+        slots[i] = slot + 1;
+        return true;
     }
 
     public void Remove(Vector3Int cell)
@@ -44,14 +60,11 @@ internal sealed class CellIndex
         else slots[IndexOf(cell)] = 0;
     }
 
-    /// <summary>Whether a slot can be recorded for the cell without growing.</summary>
-    public bool Covers(Vector3Int cell) => sparse is not null || IndexOf(cell) >= 0;
-
     /// <summary>Forgets every cell. The array is kept and wiped when the next cell is placed.</summary>
     public void Clear()
     {
         sparse = null;
-        window = default;
+        SetWindow(default);
     }
 
     /// <summary>
@@ -60,18 +73,25 @@ internal sealed class CellIndex
     /// </summary>
     public void Grow(Vector3Int cell, ReadOnlySpan<TileCell> occupied, BoundsInt occupiedBounds)
     {
-        var box = occupied.Length == 0 ? new BoundsInt(cell, Vector3Int.One) : Enclose(occupiedBounds, new BoundsInt(cell, Vector3Int.One));
-        int mx = Math.Max(MinMargin, box.Size.X / 2), my = Math.Max(MinMargin, box.Size.Y / 2);
-        var margin = new Vector3Int(mx, my, 0);
-        Rebuild(new BoundsInt(box.Min - margin, box.Size + margin * 2), occupied);
+        var box = new BoundsInt(cell, Vector3Int.One);
+        Rebuild(WithMargin(occupied.Length == 0 ? box : Enclose(occupiedBounds, box)), occupied);
     }
 
-    /// <summary>Makes the window hold a box about to be painted, besides the occupied cells, in one rebuild.</summary>
+    private static BoundsInt WithMargin(BoundsInt box)
+    {
+        var margin = new Vector3Int(Math.Max(MinMargin, box.Size.X / 2), Math.Max(MinMargin, box.Size.Y / 2), 0);
+        return new BoundsInt(box.Min - margin, box.Size + margin * 2);
+    }
+
+    /// <summary>
+    /// Makes the window hold a box about to be painted, besides the occupied cells, in one rebuild, with the
+    /// same margin as <see cref="Grow"/> so that cells painted just beside the box fit too.
+    /// </summary>
     public void Reserve(BoundsInt box, ReadOnlySpan<TileCell> occupied, BoundsInt occupiedBounds)
     {
         if (sparse is not null || box.IsEmpty) return;
         if (Holds(window, box)) return;
-        Rebuild(occupied.Length == 0 ? box : Enclose(occupiedBounds, box), occupied);
+        Rebuild(WithMargin(occupied.Length == 0 ? box : Enclose(occupiedBounds, box)), occupied);
     }
 
     private void Rebuild(BoundsInt next, ReadOnlySpan<TileCell> occupied)
@@ -83,23 +103,29 @@ internal sealed class CellIndex
             sparse = new Dictionary<Vector3Int, int>(occupied.Length * 2);
             for (int i = 0; i < occupied.Length; i++) sparse.Add(occupied[i].Cell, i);
             slots = [];
-            window = default;
+            SetWindow(default);
             return;
         }
         int need = (int)area;
         // Keep the array unless it is too small, or far too big for what the layer now holds.
         if (slots.Length < need || slots.Length > 4 * need) slots = new int[need];
         else Array.Clear(slots, 0, need);
-        window = next;
+        SetWindow(next);
         for (int i = 0; i < occupied.Length; i++) slots[IndexOf(occupied[i].Cell)] = i + 1;
+    }
+
+    private void SetWindow(BoundsInt next)
+    {
+        window = next;
+        (minX, minY, minZ) = (next.Min.X, next.Min.Y, next.Min.Z);
+        (sizeX, sizeY, sizeZ) = next.IsEmpty ? (0, 0, 0) : (next.Size.X, next.Size.Y, next.Size.Z);
     }
 
     private int IndexOf(Vector3Int cell)
     {
-        int x = cell.X - window.Min.X, y = cell.Y - window.Min.Y, z = cell.Z - window.Min.Z;
-        var size = window.Size;
-        if ((uint)x >= (uint)size.X || (uint)y >= (uint)size.Y || (uint)z >= (uint)size.Z) return -1;
-        return (z * size.Y + y) * size.X + x;
+        int x = cell.X - minX, y = cell.Y - minY, z = cell.Z - minZ;
+        if ((uint)x >= (uint)sizeX || (uint)y >= (uint)sizeY || (uint)z >= (uint)sizeZ) return -1;
+        return (z * sizeY + y) * sizeX + x;
     }
 
     private static bool Holds(BoundsInt outer, BoundsInt inner)

@@ -112,10 +112,13 @@ public sealed class TileMapLayer : Component
         }
         else
         {
-            if (!index.Covers(cell)) index.Grow(cell, Cells, CellBounds);
+            if (!index.TryAdd(cell, count))
+            {
+                index.Grow(cell, Cells, CellBounds);
+                index.TryAdd(cell, count);
+            }
             if (count == cells.Length) Array.Resize(ref cells, count * 2);
             cells[count] = data;
-            index.Set(cell, count);
             bounds = count == 0 ? new BoundsInt(cell, Vector3Int.One) : Enclose(bounds, cell);
             count++;
         }
@@ -226,6 +229,8 @@ public sealed class TileMapLayer : Component
 
     private static BoundsInt Enclose(BoundsInt b, Vector3Int cell)
     {
+        // Called for every painted cell: the common case, a cell already inside, returns the box as it is.
+        if (b.Contains(cell)) return b;
         var last = b.Max - Vector3Int.One;
         return BoundsInt.FromCorners(Vector3Int.Min(b.Min, cell), Vector3Int.Max(last, cell));
     }

@@ -141,8 +141,7 @@ public partial class TileMapObject : Component
             }
         }
 
-        // A load replaces a whole map's worth of arrays and lists: give the memory back now, not mid-fight.
-        GC.Collect();
+        MapReclaim.AfterLoad();
         loadCnt++;
     }
 
@@ -212,15 +211,18 @@ public partial class TileMapObject : Component
     {
         var (plain, tinted) = GroundLayers((loadCnt & 1) == 1);
         var walk = WalkLayer;
+        var layerA = tileMaps[plain];
+        var layerB = tileMaps[tinted];
+        var layout = grid!;
         for (int i = 0; i < region.Length; i++)
         {
             var g = region[i];
             var cell = g + offset;
-            points[i] = CellCentreWorld(cell);
+            points[i] = layout.GetCellCenterWorld(cell);
             walk.SetTile(cell, colliderTileBase);
             kept[g.X, g.Y] = true;
-            tileMaps[plain].SetColor(cell, Color.White);
-            tileMaps[tinted].SetColor(cell, Color.White);
+            layerA.SetColor(cell, Color.White);
+            layerB.SetColor(cell, Color.White);
         }
     }
 
@@ -249,3 +251,4 @@ public partial class TileMapObject : Component
     /// <summary>Sets a body down somewhere new; its map bound must not drag it back to where it was.</summary>
     private static void AcceptTeleport(GameObject body) => body.GetComponent<MapBound>()?.SetStartPoint();
 }
+
