@@ -75,6 +75,7 @@ internal sealed class CellIndex
     {
         var box = new BoundsInt(cell, Vector3Int.One);
         Rebuild(WithMargin(occupied.Length == 0 ? box : Enclose(occupiedBounds, box)), occupied);
+        if (sparse is null && IndexOf(cell) < 0) ToSparse(occupied);
     }
 
     private static BoundsInt WithMargin(BoundsInt box)
@@ -100,10 +101,7 @@ internal sealed class CellIndex
         // The box is never empty here: a size below one means its corners overflowed, far too wide for an array.
         if (next.IsEmpty || area > MaxWindowCells)
         {
-            sparse = new Dictionary<Vector3Int, int>(occupied.Length * 2);
-            for (int i = 0; i < occupied.Length; i++) sparse.Add(occupied[i].Cell, i);
-            slots = [];
-            SetWindow(default);
+            ToSparse(occupied);
             return;
         }
         int need = (int)area;
@@ -111,7 +109,25 @@ internal sealed class CellIndex
         if (slots.Length < need || slots.Length > 4 * need) slots = new int[need];
         else Array.Clear(slots, 0, need);
         SetWindow(next);
-        for (int i = 0; i < occupied.Length; i++) slots[IndexOf(occupied[i].Cell)] = i + 1;
+        for (int i = 0; i < occupied.Length; i++)
+        {
+            int at = IndexOf(occupied[i].Cell);
+            // Only corners at the very ends of the number range can leave a cell outside its own box.
+            if (at < 0)
+            {
+                ToSparse(occupied);
+                return;
+            }
+            slots[at] = i + 1;
+        }
+    }
+
+    private void ToSparse(ReadOnlySpan<TileCell> occupied)
+    {
+        sparse = new Dictionary<Vector3Int, int>(occupied.Length * 2);
+        for (int i = 0; i < occupied.Length; i++) sparse.Add(occupied[i].Cell, i);
+        slots = [];
+        SetWindow(default);
     }
 
     private void SetWindow(BoundsInt next)

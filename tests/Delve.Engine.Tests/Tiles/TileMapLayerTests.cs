@@ -229,6 +229,7 @@ public class TileMapLayerTests
     [InlineData(-5, 3, 40, -17)]             // a box that grows both ways
     [InlineData(0, 0, 3000, 3000)]           // too far apart for one dense index
     [InlineData(int.MinValue, 0, int.MaxValue, 0)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue - 1, int.MinValue)]
     public void CellsFarApartAreKeptAsFaithfullyAsNeighbours(int ax, int ay, int bx, int by)
     {
         using var world = new World();
