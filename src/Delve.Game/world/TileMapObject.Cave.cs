@@ -92,6 +92,7 @@ public partial class TileMapObject
     [NotCloned] private bool[,] fillWalkAble = new bool[0, 0];
     [NotCloned] private int fillWidth, fillHeight;
     [NotCloned] private int[] fillStack = [];
+    [NotCloned] private List<Vector3Int>? bestFill;
 
     /// <summary>
     /// The largest 4-connected open region, its cells in flood-fill order; null when no cell is open.
@@ -109,8 +110,9 @@ public partial class TileMapObject
         fillWalkAble = walkAble;
         fillWidth = width;
         fillHeight = height;
-        int best = 0;
-        Vector3Int[]? result = null;
+        // The best region so far is kept by swapping lists with the fill, so only the winner is copied out.
+        var best = bestFill ??= new List<Vector3Int>();
+        best.Clear();
         for (int i = 0; i < width; i++)
         {
             for (int j = 0; j < height; j++)
@@ -118,16 +120,13 @@ public partial class TileMapObject
                 if (mapCheck[i * height + j]) continue;
                 validRespwanPos.Clear();
                 CheckPoint(i, j);
-                if (checkPointCall > best)
-                {
-                    result = validRespwanPos.ToArray();
-                    best = checkPointCall;
-                }
+                if (checkPointCall > best.Count) (best, validRespwanPos) = (validRespwanPos, best);
                 checkPointCall = 0;
                 validRespwanPos.Clear();
             }
         }
-        return result;
+        bestFill = best;
+        return best.Count == 0 ? null : best.ToArray();
     }
 
     /// <summary>
