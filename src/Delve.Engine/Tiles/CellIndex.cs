@@ -85,14 +85,16 @@ internal sealed class CellIndex
     }
 
     /// <summary>
-    /// Makes the window hold a box about to be painted, besides the occupied cells, in one rebuild, with the
-    /// same margin as <see cref="Grow"/> so that cells painted just beside the box fit too.
+    /// Makes the window hold a box about to be painted, besides the occupied cells, in one rebuild. The caller
+    /// knows the box, so the window gets only the least margin, for cells painted just beside it.
     /// </summary>
     public void Reserve(BoundsInt box, ReadOnlySpan<TileCell> occupied, BoundsInt occupiedBounds)
     {
         if (sparse is not null || box.IsEmpty) return;
         if (Holds(window, box)) return;
-        Rebuild(WithMargin(occupied.Length == 0 ? box : Enclose(occupiedBounds, box)), occupied);
+        var margin = new Vector3Int(MinMargin, MinMargin, 0);
+        var held = occupied.Length == 0 ? box : Enclose(occupiedBounds, box);
+        Rebuild(new BoundsInt(held.Min - margin, held.Size + margin * 2), occupied);
     }
 
     private void Rebuild(BoundsInt next, ReadOnlySpan<TileCell> occupied)
