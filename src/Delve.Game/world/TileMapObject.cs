@@ -251,4 +251,3 @@ public partial class TileMapObject : Component
     /// <summary>Sets a body down somewhere new; its map bound must not drag it back to where it was.</summary>
     private static void AcceptTeleport(GameObject body) => body.GetComponent<MapBound>()?.SetStartPoint();
 }
-
