@@ -25,7 +25,8 @@ public class PlaySceneTests
         var hero = UnitObject.Instance!;
         var map = TileMapObject.Instance!;
         Assert.Same(hero, map.unit);
-        Assert.Equal(1, map.loadCnt);
+        // Map 0 holds no monsters: in the hero's first frame its portal opened and map 1 was built.
+        Assert.Equal(2, map.loadCnt);
         Assert.Equal(map.StartPosition, hero.GetPosition());
         Assert.NotNull(hero.joyStick);
         Assert.NotNull(GameObject.Find("Portal"));
