@@ -114,6 +114,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         stats.BeginFrame();
         var box = CurrentLetterbox();
         input.Poll(world.Input, box, IsActive);
+        if (options.Walk) world.Input.SetGamepadStick(BridgeAutopilot.Steer());
         ToggleFullscreenOnF11();
 
         // Screenshot runs step a fixed frame time so the picture is the same on every machine.

@@ -76,8 +76,9 @@ public class MapChainTests
         Assert.True(portal.clearState, "the portal waits for the hero");
 
         // The walk across; the list holds a monster now, so map 1 does not clear under the hero.
-        HeroWalker.Walk(w, c => region1.Contains(c), () => !portal.clearState);
+        HeroWalker.Walk(w, () => !portal.clearState);
         Assert.True(MapData.Instance!.IsWalkAble(hero.Transform.Position));
+        Assert.Contains(map.grid.WorldToCell(hero.Transform.Position), region1);
         Assert.True(walker[0].GameObject.ActiveSelf);
         Assert.True(Vector3.Distance(walker[0].Transform.Position, hero.Transform.Position) > TileMapObject.MonsterClearance);
         Assert.False(walker[1].GameObject.ActiveSelf, "a boss wakes by itself");
@@ -109,8 +110,7 @@ public class MapChainTests
 
         for (int crossing = 0; crossing < 2; crossing++)
         {
-            var region = map.RegionCellsForTest().ToHashSet();
-            HeroWalker.Walk(w, region.Contains, () => !portal.clearState || hud.isStageClear);
+            HeroWalker.Walk(w, () => !portal.clearState || hud.isStageClear);
             w.Step();
             Assert.Equal(3, map.loadCnt);
         }
