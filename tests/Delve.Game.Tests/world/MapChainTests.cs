@@ -95,35 +95,41 @@ public class MapChainTests
         Assert.True(portal.clearState);
     }
 
-    [Fact]
-    public void The_last_map_starts_the_chapter_clear_once_and_holds_the_play()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void Walking_the_whole_chapter_starts_the_chapter_clear_once_on_the_last_map_and_holds_the_play(int chapter)
     {
         var lines = new List<string>();
         using var capture = Log.CaptureThisThread(lines.Add);
-        using var w = OpenChapter(1);
+        using var w = OpenChapter(chapter);
         var map = TileMapObject.Instance!;
         var portal = PortalObject.Instance!;
         var hero = UnitObject.Instance!;
         var hud = InGameUIManager.instance!;
-        // A short chapter: map 2 is the last (the third map, counting the empty start).
-        map.tileSet[1].maxStage = 2;
+        int last = map.tileSet[chapter].maxStage;
 
-        for (int crossing = 0; crossing < 2; crossing++)
+        // Every map, boss arenas included, opens once the hero stands on it; the last one ends the chapter.
+        while (!hud.isStageClear)
         {
+            int built = map.loadCnt;
+            Assert.True(built <= last + 1, "no map is built after the last");
             HeroWalker.Walk(w, () => !portal.clearState || hud.isStageClear);
             w.Step();
-            Assert.Equal(3, map.loadCnt);
+            Assert.True(hud.isStageClear || map.loadCnt == built + 1, "each arrival builds the next map");
         }
-        Assert.True(hud.isLastStage);
         w.Step(30);
 
-        Assert.True(hud.isStageClear);
+        Assert.Equal(last + 1, map.loadCnt);
+        Assert.Equal(last, hud.stage);
+        Assert.True(map.IsOnWalkLayer(hero.Transform.Position));
+        Assert.True(MapData.Instance!.IsWalkAble(hero.Transform.Position), "the clear waits for the hero to stand on the last map");
         Assert.False(hero.Enabled, "the hero stops acting at the clear");
+        Assert.False(hero.joyStick!.GameObject.ActiveInHierarchy, "no stick is left that steers nobody");
         Assert.Equal(0f, w.World.Time.TimeScale);
         Assert.True(hero.damagePowerTime > 0f);
+        Assert.False(portal.clearState);
         Assert.Single(lines, l => l.Contains("cleared", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.Contains("Exception", StringComparison.Ordinal));
-        Assert.Equal(3, map.loadCnt);
-        Assert.False(portal.clearState);
     }
 }

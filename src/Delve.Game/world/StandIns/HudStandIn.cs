@@ -37,7 +37,7 @@ public class InGameUIManager : Component
 
     /// <summary>
     /// The last map is cleared. Until the result screen and its pay-out exist the play stops here: one log
-    /// line, and the world holds still (no screen, so no button that does nothing).
+    /// line, the world holds still and the stick goes away (no screen, so no control that does nothing).
     /// </summary>
     public void StartStageClear()
     {
@@ -46,5 +46,8 @@ public class InGameUIManager : Component
         Log.Info("Chapter " + (LobbyUIManager.SELECT_CHAPTER + 1).ToString(CultureInfo.InvariantCulture)
             + " cleared at map " + stage.ToString(CultureInfo.InvariantCulture) + "; the play holds until the result screen exists");
         Time.TimeScale = 0f;
+        // The stick would steer nobody now.
+        var stick = UnitObject.Instance?.joyStick;
+        if (stick.Alive()) stick!.GameObject.SetActive(false);
     }
 }
