@@ -4,8 +4,8 @@ namespace Delve.Game.Content;
 
 /// <summary>
 /// The play scene's map: the isometric grid with its tile layers, the map generator with every chapter's
-/// tile sets and boss maps, the map data, the portal, the chapter's edge obstacles and the parent of monsters. A clone's
-/// generator builds map 0 of the session's chapter before its first frame.
+/// tile sets and boss maps, the map data, the portal, the chapter's edge obstacles and the parent of
+/// monsters. A clone's generator builds map 0 of the session's chapter before its first frame.
 /// </summary>
 public static class ChapterMap
 {
