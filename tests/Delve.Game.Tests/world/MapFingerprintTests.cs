@@ -30,7 +30,9 @@ public class MapFingerprintTests
     [InlineData(6, 5, "bdaa76e074a09b05")]
     public void EachSeedBuildsTheMapsAndPathsItAlwaysBuilt(int chapter, int seed, string expected)
     {
-        using var f = new CaveFixture(chapter, seed);
+        // Without edge obstacles, as when the hashes were taken: their placement draws from the same random
+        // numbers, so adding obstacle looks to a chapter must not read as a change of the caves themselves.
+        using var f = new CaveFixture(chapter, seed, configure: m => m.obstacles = []);
         var hash = new Fnv();
         var previousOffset = new Vector3Int(int.MinValue, 0, 0);
         int steps = 0;

@@ -35,6 +35,8 @@ public static class AtlasCatalog
             new WallFamily(),
             new BridgeFamily(),
             new VoidFamily(),
+            new PortalFamily(),
+            new ObstacleFamily(),
         },
         new CavePatchSample()),
 
