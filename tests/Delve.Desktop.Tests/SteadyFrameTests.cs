@@ -6,7 +6,7 @@ namespace Delve.Desktop.Tests;
 /// <summary>The window process's own counters, read from --stats: what a steady frame costs.</summary>
 public partial class SteadyFrameTests
 {
-    [GeneratedRegex(@"input (?<input>[\d.]+) B, step (?<step>[\d.]+) B, draw (?<draw>[\d.]+) B")]
+    [GeneratedRegex(@"per steady frame.*?: input (?<input>[\d.]+) B, step (?<step>[\d.]+) B, draw (?<draw>[\d.]+) B.*?\((?<steady>\d+) steady frames")]
     private static partial Regex PhaseBytes();
 
     [GeneratedRegex(@"(?<calls>[\d.]+) draw calls and (?<switches>[\d.]+) texture switches")]
@@ -25,6 +25,7 @@ public partial class SteadyFrameTests
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Output}");
         var m = PhaseBytes().Match(run.Output);
         Assert.True(m.Success, run.Output);
+        Assert.True(Number(m, "steady") >= 60, "too few steady frames to judge: " + run.Output);
         foreach (var phase in new[] { "input", "step", "draw" })
             Assert.True(Number(m, phase) == 0, $"{phase} allocates: {run.Output}");
     }

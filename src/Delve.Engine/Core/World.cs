@@ -127,6 +127,9 @@ public sealed partial class World : IDisposable
 
     public bool InFrame => inFrame;
 
+    /// <summary>Components created so far; a frame that moves it spawned something (the host keeps such frames apart in its figures).</summary>
+    public long ComponentsAwoken { get; private set; }
+
     // --- Activation ----------------------------------------------------------------------------
 
     /// <summary>An object just placed into this world: run creation callbacks top-down if it is active.</summary>
@@ -169,6 +172,7 @@ public sealed partial class World : IDisposable
         if (!c.awoken)
         {
             c.awoken = true;
+            ComponentsAwoken++;
             CallAwake(c);
         }
         if (c.gameObject.activeInHierarchy && c.enabled && !c.destroyed) Enable(c);

@@ -13,14 +13,4 @@ public sealed partial class UnitObject
 
     /// <summary>The sub-shot fan (<see cref="EffectEntry.SubShot"/>) along the burst direction, once more than one arrow is held.</summary>
     private void FireSubShots() { }
-
-    /// <summary>
-    /// Map clear and the step onto the next map. Returns whether the camera drifts to the portal this frame
-    /// (then it does not follow the anchor). With no portal clearing, the drift time is reset.
-    /// </summary>
-    private bool CheckClear(float dt)
-    {
-        clearCoolTime = 1f;
-        return false;
-    }
 }
