@@ -93,8 +93,8 @@ public class MonsterConfigTests
     {
         using var w = new GameTestWorld();
         var t = MonsterContent.Of(w.World);
-        var first = t.Kind("c1_walker")!.Status;
-        var last = t.Kind("c7_walker")!.Status;
+        var first = t.Kind("c1_slime")!.Status;
+        var last = t.Kind("c7_slime")!.Status;
         Assert.True(last[4] >= 5 * first[4]);          // hit points
         Assert.True(last[2] > first[2]);               // speed
         Assert.True(last[6] < first[6]);               // a shorter wind-up

@@ -26,8 +26,13 @@ internal sealed class MonsterFixture : IDisposable
         float coolTime = 2f, int exp = 10, int gold = 5) =>
         [search, attack, speed, 1f, hp, coolTime, windUp, 0.5f, 0.5f, 1f, exp, gold];
 
-    public static MonsterKind Kind(MonsterRole role = MonsterRole.Walker, float[]? line = null, bool stone = false, bool revive = false, string name = "test") =>
-        new(name, 1, "monster/c1/test", role, 24f, role == MonsterRole.Flier, stone, revive, line ?? Line());
+    public static MonsterKind Kind(MonsterRole role = MonsterRole.Walker, float[]? line = null, bool stone = false, bool revive = false, string name = "test")
+    {
+        bool flier = role == MonsterRole.Flier;
+        var art = new MonsterArt(1, name, role.ToString(), 56f, flier, flier ? 21f : 0f, "monster/c1/test/body", "", "", "monster/c1/test/glow",
+            "monster/c1/test/flash", "monster/c1/test/shadow", "monster/stone/small/body", new Vector2(0f, 28f));
+        return new(name, 1, role, art, stone, revive, false, line ?? Line());
+    }
 
     /// <summary>A template of a kind under the fixture's hidden holder.</summary>
     public MonsterMovement Template(MonsterKind kind, MonsterKind? minion = null, int minions = 0) =>

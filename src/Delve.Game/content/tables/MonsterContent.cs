@@ -18,6 +18,7 @@ public sealed class MonsterContent
     private const int FlagsColumn = 15;
     public const string StoneFlag = "stone";
     public const string ReviveFlag = "revive";
+    public const string SmallFlag = "small";
 
     public const string BoxName = "box";
     public const string FireName = "fire";
@@ -27,23 +28,41 @@ public sealed class MonsterContent
     /// <summary>The candidates of each chapter, by chapter index.</summary>
     public readonly List<MonsterConfigData>[] levels;
 
-    private MonsterContent(string? monsterText, string? levelText)
+    private MonsterContent(string? monsterText, string? levelText, string? kindsText)
     {
         var status = Safe(() => MonsterTab.Parse(monsterText), MonsterFile, new Dictionary<string, float[]>());
+        var art = MonsterKinds.Parse(kindsText);
+        var boxes = art.Values.Where(a => a.Role == MonsterKinds.BoxRole).OrderBy(a => a.Chapter).ToList();
         foreach (var row in TabTable.Parse(monsterText))
         {
-            if (!status.TryGetValue(row.Cell(0), out var line)) continue;
-            kinds[row.Cell(0)] = MonsterKinds.Describe(row.Cell(0), Int(row, ChapterColumn), Text(row, KindColumn), Text(row, FlagsColumn), line);
+            string name = row.Cell(0);
+            if (!status.TryGetValue(name, out var line)) continue;
+            int chapter = Int(row, ChapterColumn);
+            string flags = Text(row, FlagsColumn);
+            MonsterArt? look = name == FireName ? MonsterKinds.FireVent
+                : name == BoxName ? boxes.FirstOrDefault()
+                : art.GetValueOrDefault((chapter, Text(row, KindColumn)));
+            if (look is null)
+            {
+                Log.Warn("Monsters: " + name + " has no pictures in " + MonsterKinds.File + "; left out");
+                continue;
+            }
+            kinds[name] = new MonsterKind(name, chapter, MonsterKinds.RoleOf(name, look), look,
+                flags.Contains(StoneFlag, StringComparison.Ordinal), flags.Contains(ReviveFlag, StringComparison.Ordinal),
+                flags.Contains(SmallFlag, StringComparison.Ordinal), line)
+            {
+                ChapterArt = name == BoxName ? boxes : [],
+            };
         }
         levels = Safe(() => MonsterLevelTab.Parse(levelText), MonsterLevelFile, EmptyLevels());
     }
 
     /// <summary>The world's tables, read from its session's tables folder on first use.</summary>
     public static MonsterContent Of(World world) => world.Service(w => new MonsterContent(
-        ShippedTables.Read(w, MonsterFile), ShippedTables.Read(w, MonsterLevelFile)));
+        ShippedTables.Read(w, MonsterFile), ShippedTables.Read(w, MonsterLevelFile), ShippedTables.Read(w, MonsterKinds.File)));
 
     /// <summary>Tables from texts, for tests and tools.</summary>
-    public static MonsterContent From(string? monsterText, string? levelText) => new(monsterText, levelText);
+    public static MonsterContent From(string? monsterText, string? levelText, string? kindsText) => new(monsterText, levelText, kindsText);
 
     public MonsterKind? Kind(string name) => kinds.TryGetValue(name, out var k) ? k : null;
 

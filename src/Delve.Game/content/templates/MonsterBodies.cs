@@ -17,8 +17,19 @@ public enum MonsterRole
     Fire,
 }
 
-/// <summary>One monster of the tables: its name, chapter (1-based, 0 for boxes and vents), picture, role, flags and status line.</summary>
-public sealed record MonsterKind(string Name, int Chapter, string Art, MonsterRole Role, float Size, bool Flying, bool Stone, bool Revive, float[] Status);
+/// <summary>
+/// One monster of the tables: its name, chapter (1-based, 0 for the vent), role, pictures, flags and
+/// status line. A box carries the pictures of every chapter (<see cref="ChapterArt"/>) and shows its chapter's.
+/// </summary>
+public sealed record MonsterKind(string Name, int Chapter, MonsterRole Role, MonsterArt Art, bool Stone, bool Revive, bool Small, float[] Status)
+{
+    public IReadOnlyList<MonsterArt> ChapterArt { get; init; } = [];
+
+    /// <summary>Contact radius: a share of the body's height.</summary>
+    public float Size => Art.Height * (Small ? 0.8f : 1f) * 0.42f;
+
+    public bool Flying => Art.Flying;
+}
 
 /// <summary>
 /// The one builder of monster bodies. Every template has the same tree, so the behaviour finds its parts
@@ -39,8 +50,9 @@ internal static class MonsterBodies
     public const float FlyHeight = 46f;
     /// <summary>Picture height per unit of contact radius.</summary>
     private const float HeightPerSize = 2.3f;
-    private const float HpBarWidth = 44f;
-    private const float HpBarHeight = 6f;
+    private const float HpBarWidth = 40f;
+    private const float HpBarHeight = 7f;
+    private static readonly Color HpFill = new(1f, 0.35f, 0.3f, 1f);
 
     public static MonsterMovement Build(MonsterKind kind, MonsterSkills.Set? skills, Transform? under, MonsterKind? minion = null, int minions = 0, bool lastBoss = false)
     {
@@ -62,37 +74,63 @@ internal static class MonsterBodies
         m.status.moveCurve = MoveCurve(kind.Role);
 
         float size = kind.Size;
-        float height = size * HeightPerSize;
-        float lift = kind.Flying ? FlyHeight : 0f;
+        var art = kind.Art;
+        float height = art.Height;
+        float lift = art.Hover;
         var t = root.Transform;
 
-        var shadow = Picture(t, "Shadow", "fx/drop_shadow", new Vector2(size * 2.2f, size * 0.9f), new Vector3(0f, 2f, 0f), ShadowOrder,
-            new Color(0f, 0f, 0f, ShadowAlphaOverGround));
+        var shadow = Picture(t, "Shadow", Or(art.Shadow, "fx/drop_shadow"), new Vector2(size * 2.4f, size), Vector3.Zero, ShadowOrder,
+            kind.Flying ? new Color(0f, 0f, 0f, ShadowAlphaOverGround) : Color.White, centred: true);
         if (kind.Flying) m.status.shadow = shadow;
 
         var holder = new GameObject("Sprites", t);
         m.spriteParent = holder;
-        var body = new Vector3(0f, lift + height * 0.5f, 0f);
-        var pictureSize = new Vector2(height, height);
-        m.mainObj = Part(holder, "Main", kind.Art + "/body", pictureSize, body, BodyOrder, Color.White);
-        m.addObj = Part(holder, "Glow", kind.Art + "/glow", pictureSize * 1.08f, body, GlowOrder, new Color(1f, 1f, 1f, 0f), additive: true);
-        var flash = Part(holder, "Flash", kind.Art + "/flash", pictureSize, body, FlashOrder, new Color(1f, 1f, 1f, 0f));
-        m.flashSprites.Add(flash.GetComponentInChildren<SpriteRenderer>()!);
-        m.stoneObj = Part(holder, "Stone", "monster/stone/" + (m.isBoss ? "boss" : "body"), pictureSize, body, BodyOrder, Color.White);
-        m.stoneObj.SetActive(false);
-        if (m.isBoss || m.isFire)
-            m.lightObj = Part(holder, "Light", "fx/heal", pictureSize * 1.4f, body, ShadowOrder + 1, new Color(1f, 0.8f, 0.5f, 0.25f), additive: true);
+        if (kind.Small) holder.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        // The pictures face right; the body faces left when unturned, so they hang mirrored once.
+        var mirror = new GameObject("Art", holder.Transform);
+        mirror.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        var feetAt = new Vector3(0f, lift, 0f);
+        var box = new Vector2(height, height);
 
-        var tip = new GameObject("Tip", holder.Transform);
-        tip.Transform.LocalPosition = new Vector3(-size * 1.2f, lift + height * 0.45f, 0f);
-        var feet = new GameObject("Feet", holder.Transform);
-        feet.Transform.LocalPosition = new Vector3(-size * 0.3f, 4f, 0f);
+        m.mainObj = new GameObject("Main", mirror.Transform);
+        m.addObj = new GameObject("Glow", mirror.Transform);
+        var flash = new GameObject("Flash", mirror.Transform);
+        if (m.isBox && kind.ChapterArt.Count > 0)
+        {
+            var look = root.AddComponent<ChapterLook>();
+            look.perChapter = 2;
+            foreach (var a in kind.ChapterArt)
+            {
+                look.looks.Add(Picture(m.mainObj.Transform, "Body" + a.Chapter, a.Body, box, feetAt, BodyOrder, Color.White).GameObject);
+                var f = Picture(flash.Transform, "Flash" + a.Chapter, a.Flash, box, feetAt, FlashOrder, new Color(1f, 1f, 1f, 0f));
+                m.flashSprites.Add(f);
+                look.looks.Add(f.GameObject);
+            }
+        }
+        else
+        {
+            if (art.Feet.Length > 0) Picture(m.mainObj.Transform, "Feet", art.Feet, box, feetAt, BodyOrder - 1, Color.White);
+            if (art.Wings.Length > 0) Picture(m.mainObj.Transform, "Wings", art.Wings, box, feetAt, BodyOrder - 1, Color.White);
+            var bodyPicture = Picture(m.mainObj.Transform, "Body", art.Body, box, feetAt, BodyOrder, Color.White, centred: m.isFire);
+            if (m.isFire) Flames(m.mainObj.Transform, bodyPicture, feetAt, size);
+            if (art.Glow.Length > 0) Picture(m.addObj.Transform, "Glow", art.Glow, box, feetAt, GlowOrder, new Color(1f, 1f, 1f, 0f), additive: true, centred: m.isFire);
+            if (art.Flash.Length > 0) m.flashSprites.Add(Picture(flash.Transform, "Flash", art.Flash, box, feetAt, FlashOrder, new Color(1f, 1f, 1f, 0f)));
+        }
+        m.stoneObj = new GameObject("Stone", mirror.Transform);
+        Picture(m.stoneObj.Transform, "Shell", Or(art.Stone, "monster/stone/large/body"), box, Vector3.Zero, BodyOrder, Color.White);
+        m.stoneObj.SetActive(false);
+
+        var tip = new GameObject("Tip", mirror.Transform);
+        tip.Transform.LocalPosition = new Vector3(art.Muzzle.X + size * 0.6f, lift + art.Muzzle.Y, 0f);
+        var feet = new GameObject("Feet", mirror.Transform);
+        feet.Transform.LocalPosition = new Vector3(size * 0.5f, 4f, 0f);
+        var body = new Vector3(0f, lift + height * 0.5f, 0f);
 
         var anchor = new GameObject("SizeAnchor", t);
         anchor.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
         m.sizeAnchor = new SizeAnchor { sizeAnchor = anchor, size = size + 12f };
 
-        if (!m.isBox) m.uiObj = HpBar(t, m, lift + height + 10f);
+        if (!m.isBox) m.uiObj = HpBar(t, m, (lift + height) * (kind.Small ? 0.8f : 1f) + 10f);
 
         var hit = root.AddComponent<CircleCollider2D>();
         hit.Radius = height * 0.42f;
@@ -103,11 +141,7 @@ internal static class MonsterBodies
         if (!kind.Flying) root.AddComponent<MapBound>(b => b.size = size);
 
         if (m.isBoss) skills ??= MonsterSkills.Build(t);
-        if (m.isBox || skills is null)
-        {
-            if (m.isFire) Flames(holder.Transform, body, size);
-            return m;
-        }
+        if (m.isBox || skills is null) return m;
         int chapter = Math.Max(1, kind.Chapter);
         if (m.isBoss)
         {
@@ -158,7 +192,8 @@ internal static class MonsterBodies
         var ui = new GameObject("UI", root);
         ui.Transform.LocalPosition = new Vector3(0f, y, 0f);
         float w = m.isBoss ? HpBarWidth * 2.5f : HpBarWidth;
-        Picture(ui.Transform, "Back", "monster/hpbar/back", new Vector2(w + 4f, HpBarHeight + 4f), Vector3.Zero, StatusOrder, Color.White);
+        Picture(ui.Transform, "Back", "monster/hpbar/back", new Vector2(w, HpBarHeight), Vector3.Zero, StatusOrder, Color.White, centred: true)
+            .Size = new Vector2(w, HpBarHeight);
         // The fill grows from the bar's left end; its scale runs from 100 (full) to 0.
         var fillGo = new GameObject("Fill", ui.Transform);
         fillGo.Transform.LocalPosition = new Vector3(-w * 0.5f, 0f, 0f);
@@ -167,43 +202,54 @@ internal static class MonsterBodies
         fill.Sprite = new Sprite("monster/hpbar/fill", (int)w, (int)HpBarHeight) { Pivot = new Vector2(0f, 0.5f) };
         fill.Size = new Vector2(w / 100f, HpBarHeight / 100f);
         fill.SortingOrder = StatusOrder + 1;
+        fill.Color = HpFill;
         m.status.statusSprite.Add(fill);
         return ui;
     }
 
-    private static void Flames(Transform holder, Vector3 at, float size)
+    /// <summary>The vent's fire: flickering flame frames standing on the grate, and rising sparks.</summary>
+    private static void Flames(Transform main, SpriteRenderer vent, Vector3 at, float size)
     {
-        var go = new GameObject("Flames", holder);
-        go.Transform.LocalPosition = at;
+        var flame = Picture(main, "Flame", "monster/fire/flame_0", new Vector2(size * 1.5f, size * 3f), at, BodyOrder + 1, Color.White);
+        var flicker = flame.GameObject.AddComponent<SpriteFlicker>();
+        flicker.picture = flame;
+        for (int i = 0; i < 3; i++) flicker.frames.Add(SpriteLookup.Get("monster/fire/flame_" + i, (int)(size * 1.5f), (int)(size * 3f)));
+        var go = new GameObject("Sparks", main);
+        go.Transform.LocalPosition = at + new Vector3(0f, size, 0f);
         var e = go.AddComponent<ParticleEmitter>();
         e.Sprite = SpriteLookup.Get("fx/soft_dot", 16, 16, 2f);
         e.PlayOnAwake = true;
         e.Loop = true;
-        e.EmissionRate = 24f;
-        e.Lifetime = new FloatRange(0.35f, 0.7f);
-        e.StartSize = new FloatRange(8f, 16f);
+        e.EmissionRate = 10f;
+        e.Lifetime = new FloatRange(0.4f, 0.8f);
+        e.StartSize = new FloatRange(4f, 8f);
         e.StartSpeed = new FloatRange(30f, 70f);
         e.ColorOverLife = new ColorFade(new Color(1f, 0.75f, 0.3f, 0.9f), new Color(1f, 0.25f, 0.1f, 0f));
-        e.Shape = new EmitterShape(size * 0.5f, 40f);
+        e.Shape = new EmitterShape(size * 0.4f, 40f);
         e.SortingOrder = GlowOrder;
         e.Additive = true;
-        e.MaxParticles = 40;
+        e.MaxParticles = 24;
     }
 
-    private static GameObject Part(GameObject holder, string name, string sprite, Vector2 size, Vector3 at, int order, Color color, bool additive = false)
-    {
-        var go = new GameObject(name, holder.Transform);
-        Picture(go.Transform, "Picture", sprite, size, at, order, color, additive);
-        return go;
-    }
+    private static string Or(string name, string fallback) => name.Length > 0 ? name : fallback;
 
-    private static SpriteRenderer Picture(Transform parent, string name, string sprite, Vector2 size, Vector3 at, int order, Color color, bool additive = false)
+    /// <summary>
+    /// A picture at its atlas size, placed by its pivot (the feet); a name the atlases lack draws as a
+    /// placeholder of the given size standing on the same point (or centred on it).
+    /// </summary>
+    private static SpriteRenderer Picture(Transform parent, string name, string sprite, Vector2 size, Vector3 at, int order, Color color,
+        bool additive = false, bool centred = false)
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = at;
         var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = SpriteLookup.Get(sprite, (int)size.X, (int)size.Y);
-        r.Size = size;
+        var world = World.CurrentOrNull;
+        if (world is not null && SpriteLibrary.For(world).TryGet(sprite, out var found)) r.Sprite = found;
+        else
+        {
+            r.Sprite = new Sprite(sprite, (int)size.X, (int)size.Y) { Pivot = new Vector2(0.5f, centred ? 0.5f : 0f) };
+            r.Size = size;
+        }
         r.SortingOrder = order;
         r.Color = color;
         r.Additive = additive;

@@ -1,56 +1,57 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Delve.Game.Content;
 
-/// <summary>
-/// How a kind of monster is drawn and what its body is for: role, contact radius, flight and picture
-/// prefix, by chapter and kind. Pictures are named monster/c&lt;chapter&gt;/&lt;kind&gt;/&lt;part&gt;,
-/// bosses boss/c&lt;chapter&gt;/&lt;part&gt;, boxes and vents monster/box and monster/fire.
-/// </summary>
-internal static class MonsterKinds
-{
-    /// <summary>Contact radius of each role, world units (walkers stand about 56 tall).</summary>
-    private static float SizeOf(MonsterRole role) => role switch
-    {
-        MonsterRole.Walker => 24f,
-        MonsterRole.Minion => 20f,
-        MonsterRole.Flier => 20f,
-        MonsterRole.Heavy => 34f,
-        MonsterRole.Ranged => 24f,
-        MonsterRole.Boss => 80f,
-        MonsterRole.Box => 22f,
-        MonsterRole.Fire => 22f,
-        _ => 24f,
-    };
+/// <summary>How one kind of body is drawn: its pictures (all placed by the feet), height, flight and muzzle.</summary>
+public sealed record MonsterArt(int Chapter, string Kind, string Role, float Height, bool Flying, float Hover,
+    string Body, string Feet, string Wings, string Glow, string Flash, string Shadow, string Stone, Vector2 Muzzle);
 
-    public static MonsterKind Describe(string name, int chapter, string kind, string flags, float[] status)
+/// <summary>
+/// The kinds table the picture generator writes beside its atlases (monster_kinds.tsv): one row per
+/// chapter's kind, box and boss: chapter, kind, role, height, flying, hover, atlas, the picture names
+/// of body, feet, wings, glow, flash, shadow and stone shell, and the muzzle point.
+/// </summary>
+public static class MonsterKinds
+{
+    public const string File = "monster_kinds.tsv";
+    public const string BoxRole = "box";
+    public const string BossRole = "boss";
+
+    /// <summary>The fire vent is not a kind of the table: one grate for every chapter.</summary>
+    public static readonly MonsterArt FireVent = new(0, "fire", "fire", 40f, false, 0f, "monster/fire/vent", "", "", "monster/fire/glow",
+        "", "", "", new Vector2(0f, 10f));
+
+    /// <summary>Rows by (chapter, kind). A row that lacks a cell or a number is skipped.</summary>
+    public static Dictionary<(int, string), MonsterArt> Parse(string? text)
     {
-        var role = RoleOf(name, kind);
-        string c = chapter.ToString(CultureInfo.InvariantCulture);
-        string art = role switch
+        var byKind = new Dictionary<(int, string), MonsterArt>();
+        foreach (var row in TabTable.Parse(text))
         {
-            MonsterRole.Boss => "boss/c" + c,
-            MonsterRole.Box => "monster/box",
-            MonsterRole.Fire => "monster/fire",
-            _ => "monster/c" + c + "/" + kind,
-        };
-        float size = SizeOf(role);
-        // The halfway boss is the smaller of a chapter's two.
-        if (role == MonsterRole.Boss && flags.Contains("small", StringComparison.Ordinal)) size *= 0.8f;
-        return new MonsterKind(name, chapter, art, role, size, role == MonsterRole.Flier,
-            flags.Contains(MonsterContent.StoneFlag, StringComparison.Ordinal),
-            flags.Contains(MonsterContent.ReviveFlag, StringComparison.Ordinal), status);
+            if (row.Count < 16 || !TabTable.TryInt(row[0], out int chapter)) continue;
+            if (!Num(row[3], out float height) || !Num(row[5], out float hover) || !Num(row[14], out float mx) || !Num(row[15], out float my)) continue;
+            var art = new MonsterArt(chapter, row[1], row[2], height, row[4].Trim() == "1", hover,
+                row[7], row[8], row[9], row[10], row[11], row[12], row[13], new Vector2(mx, my));
+            byKind[(chapter, art.Kind)] = art;
+        }
+        return byKind;
     }
 
-    private static MonsterRole RoleOf(string name, string kind)
+    private static bool Num(string cell, out float v) => float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out v);
+
+    /// <summary>The role of a balance row: minions by name, the vent by name, everything else from its art.</summary>
+    public static MonsterRole RoleOf(string name, MonsterArt art)
     {
-        if (name == MonsterContent.BoxName) return MonsterRole.Box;
-        if (name == MonsterContent.FireName) return MonsterRole.Fire;
         if (name.EndsWith("_minion", StringComparison.Ordinal)) return MonsterRole.Minion;
-        if (kind == "boss") return MonsterRole.Boss;
-        if (kind.StartsWith("flier", StringComparison.Ordinal)) return MonsterRole.Flier;
-        if (kind.StartsWith("heavy", StringComparison.Ordinal)) return MonsterRole.Heavy;
-        if (kind.StartsWith("ranged", StringComparison.Ordinal)) return MonsterRole.Ranged;
-        return MonsterRole.Walker;
+        return art.Role switch
+        {
+            "flier" => MonsterRole.Flier,
+            "heavy" => MonsterRole.Heavy,
+            "ranged" => MonsterRole.Ranged,
+            BoxRole => MonsterRole.Box,
+            BossRole => MonsterRole.Boss,
+            "fire" => MonsterRole.Fire,
+            _ => MonsterRole.Walker,
+        };
     }
 }
