@@ -21,8 +21,11 @@ public static class MonsterTestScene
     }
 }
 
-/// <summary>Sets the chapter's monsters around the hero once map 0 stands, in a ring out of contact reach.</summary>
-[UpdateOrder(UpdateOrders.Monsters)]
+/// <summary>
+/// Sets the chapter's monsters around the hero once map 0 stands, in a ring out of contact reach. It acts
+/// before the hero, and lists them at once, so the hero's first map check does not find map 0 empty.
+/// </summary>
+[UpdateOrder(UpdateOrders.Input - 1)]
 public sealed class MonsterShowcase : Component
 {
     public float inner = 180f;
@@ -52,6 +55,7 @@ public sealed class MonsterShowcase : Component
             copy.Transform.Position = ring[i * ring.Count / (bodies.Count + 2)];
             copy.GameObject.SetActive(true);
             copy.GetComponent<MapBound>()?.SetStartPoint();
+            MonsterMovement.MONSTER_LIST.Add(copy);
             // Ordinary monsters hide until their map is entered; the map check would show them now.
             if (!copy.isBoss) StartRoutine(ShowNextFrame(copy));
         }

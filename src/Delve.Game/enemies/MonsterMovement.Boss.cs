@@ -11,6 +11,8 @@ public partial class MonsterMovement
         addObj?.SetActive(!stone);
         lightObj?.SetActive(!stone);
         stoneObj?.SetActive(stone);
+        // A stone shows no health until it wakes.
+        uiObj?.SetActive(!stone);
     }
 
     /// <summary>The first body to touch a sealed monster breaks its stone; a boss wakes with its music, bar and minions.</summary>

@@ -108,7 +108,7 @@ public partial class MonsterMovement : Component
 
     protected override void Start()
     {
-        if (!isBox) MONSTER_LIST.Add(this);
+        if (!isBox && !MONSTER_LIST.Contains(this)) MONSTER_LIST.Add(this);
         if (isBoss)
         {
             SoundManager.Instance?.BGMPause();

@@ -53,6 +53,8 @@ internal static class MonsterBodies
     private const float HpBarWidth = 40f;
     private const float HpBarHeight = 7f;
     private static readonly Color HpFill = new(1f, 0.35f, 0.3f, 1f);
+    private const string LargeShell = "monster/stone/large/body";
+    private const float LargeShellHeight = 90f;
 
     public static MonsterMovement Build(MonsterKind kind, MonsterSkills.Set? skills, Transform? under, MonsterKind? minion = null, int minions = 0, bool lastBoss = false)
     {
@@ -117,7 +119,9 @@ internal static class MonsterBodies
             if (art.Flash.Length > 0) m.flashSprites.Add(Picture(flash.Transform, "Flash", art.Flash, box, feetAt, FlashOrder, new Color(1f, 1f, 1f, 0f)));
         }
         m.stoneObj = new GameObject("Stone", mirror.Transform);
-        Picture(m.stoneObj.Transform, "Shell", Or(art.Stone, "monster/stone/large/body"), box, Vector3.Zero, BodyOrder, Color.White);
+        Picture(m.stoneObj.Transform, "Shell", Or(art.Stone, LargeShell), box, Vector3.Zero, BodyOrder, Color.White);
+        // A boss has no shell of its own size: the largest is grown to its height.
+        if (art.Stone.Length == 0) m.stoneObj.Transform.LocalScale = Vector3.One * MathF.Max(1f, height / LargeShellHeight);
         m.stoneObj.SetActive(false);
 
         var tip = new GameObject("Tip", mirror.Transform);
