@@ -146,7 +146,7 @@ public partial class MonsterMovement
     }
 
     /// <summary>A boss below half its hit points mostly picks one of its extra skills; everyone else its own.</summary>
-    private SkillData? ChooseSkill()
+    internal SkillData? ChooseSkill()
     {
         if (isBoss && status.maxHp * BossRageRatio > status.hp && Rng.Range(0, 100) < BossSkillChance)
             return bossSkillData.Count == 0 ? null : bossSkillData[Rng.Range(0, bossSkillData.Count)];

@@ -39,6 +39,7 @@ public partial class MonsterMovement : Component
     [NotCloned] public List<SpriteRenderer> sprites = new();
     [NotCloned] public List<SpriteRenderer> spritesAddictive = new();
     [NotCloned] public List<SpriteRenderer> spritesAll = new();
+    [NotCloned] private List<SpriteRenderer> stoneSprites = new();
     public Vector3 velopcity;
     public Vector3 knockBack;
     public float attackTime;
@@ -93,6 +94,8 @@ public partial class MonsterMovement : Component
         Gather(mainObj, sprites);
         Gather(addObj, spritesAddictive);
         Gather(spriteParent, spritesAll);
+        stoneSprites ??= new();
+        Gather(stoneObj, stoneSprites);
         status.Init();
         skillData?.Init(this);
         for (int i = 0; i < bossSkillData.Count; i++) bossSkillData[i].Init(this);
@@ -168,7 +171,7 @@ public partial class MonsterMovement : Component
         SetAlpha(sprites, a);
         SetAlpha(spritesAddictive, 0.5f * MathF.Sin(MathF.PI * startTime));
         // A sealed monster shows only its shell, which must fade in too or the stone stays invisible.
-        if (isStone && stoneObj is not null) SetAlpha(stoneObj, a);
+        if (isStone) SetAlpha(stoneSprites, a);
     }
 
     private void FlyingShadow(float dt)
@@ -186,11 +189,6 @@ public partial class MonsterMovement : Component
     {
         for (int i = 0; i < list.Count; i++)
             if (list[i].Alive()) list[i].Color = list[i].Color.WithAlpha(alpha);
-    }
-
-    private static void SetAlpha(GameObject root, float alpha)
-    {
-        foreach (var r in root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) r.Color = r.Color.WithAlpha(alpha);
     }
 
     internal static void SetColor(List<SpriteRenderer> list, Color color)

@@ -91,3 +91,25 @@ public class MonsterSkillTests
         Assert.Equal(boxAt, box.Transform.Position);
     }
 }
+
+public class BossSkillChoiceTests
+{
+    [Theory]
+    [InlineData(600, false, 0)]    // above half: always its own skill
+    [InlineData(400, false, 80)]   // below half: mostly an extra one
+    [InlineData(400, true, 80)]    // below half with no extra skills: mostly nothing at all
+    public void A_boss_below_half_its_health_picks_an_extra_skill_eight_times_in_ten(int hp, bool noExtras, int extraPercent)
+    {
+        using var f = new MonsterFixture();
+        var boss = f.Template(MonsterFixture.Kind(Content.MonsterRole.Boss, MonsterFixture.Line(hp: 1000), name: "TestBoss"));
+        var own = boss.skillData;
+        if (noExtras) boss.bossSkillData.Clear();
+        boss.status.maxHp = 1000;
+        boss.status.hp = hp;
+        int other = 0;
+        const int Draws = 2000;
+        for (int i = 0; i < Draws; i++)
+            if (boss.ChooseSkill() != own) other++;
+        Assert.InRange(other, Draws * extraPercent / 100 - 80, Draws * extraPercent / 100 + 80);
+    }
+}
