@@ -28,7 +28,7 @@ public partial class MonsterMovement
         if (isStone)
         {
             // Only the hero's side breaks a seal: a vent or a neighbour set down against the stone does not.
-            if (collider is not null && collider.GetComponent<MonsterMovement>() is null) Awaken();
+            if (collider is not null && collider.GetComponentInParent<MonsterMovement>() is null) Awaken();
             return;
         }
         if (state == State.Dead || collider is null || !collider.GameObject.CompareTag(EffectTag)) return;

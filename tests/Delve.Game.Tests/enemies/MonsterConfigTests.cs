@@ -73,6 +73,8 @@ public class MonsterConfigTests
         Assert.InRange(ordinary.Select(d => d.monster!.spriteParent!.GetComponentInChildren<SpriteRenderer>(true)!.Sprite!.Name).Distinct().Count(), 4, 6);
         Assert.Contains(ordinary, d => d.monster!.status.flying);
         Assert.Contains(ordinary, d => d.monster!.isStone);
+        bool armoured = ordinary.Any(d => d.monster!.GetComponentInChildren<MonsterPartObject>(true) is { isGuard: true } part && part.monster == d.monster);
+        Assert.Equal(chapter >= MonsterBodies.ArmouredFrom, armoured);
         for (int stage = 1; stage <= TileSets.MapsPerChapter; stage++)
         {
             if (TileSets.BossMaps.Contains(stage))

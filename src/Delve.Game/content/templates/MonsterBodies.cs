@@ -142,7 +142,8 @@ internal static class MonsterBodies
         hit.IsTrigger = true;
         m.hitPoint = hit;
         // Fliers cross the void; everything else keeps to the walkable ground.
-        if (!kind.Flying) root.AddComponent<MapBound>(b => b.size = size);
+        if (!kind.Flying) root.AddComponent<MapBound>();
+        if (kind.Role == MonsterRole.Heavy && kind.Chapter >= ArmouredFrom) Crest(m, mirror.Transform, new Vector3(0f, lift + height * 0.92f, 0f), size * 0.55f);
 
         if (m.isBoss) skills ??= MonsterSkills.Build(t);
         if (m.isBox || skills is null) return m;
@@ -233,6 +234,25 @@ internal static class MonsterBodies
         e.SortingOrder = GlowOrder;
         e.Additive = true;
         e.MaxParticles = 24;
+    }
+
+    /// <summary>From this chapter on, heavies wear an armoured crest that turns shots aside ("miss").</summary>
+    public const int ArmouredFrom = 5;
+
+    private static void Crest(MonsterMovement m, Transform under, Vector3 at, float radius)
+    {
+        var go = new GameObject("Crest", under);
+        go.Transform.LocalPosition = at;
+        var area = go.AddComponent<CircleCollider2D>();
+        area.Radius = radius;
+        area.IsTrigger = true;
+        var part = go.AddComponent<MonsterPartObject>();
+        part.monster = m;
+        part.isGuard = true;
+        var glint = Picture(go.Transform, "Glint", "fx/spark_ring", new Vector2(radius * 2f, radius * 2f), Vector3.Zero, FlashOrder + 1,
+            new Color(1f, 1f, 1f, 0f), additive: true, centred: true);
+        glint.GameObject.SetActive(false);
+        part.sprites.Add(glint);
     }
 
     private static string Or(string name, string fallback) => name.Length > 0 ? name : fallback;
