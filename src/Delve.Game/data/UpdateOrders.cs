@@ -9,6 +9,9 @@ namespace Delve.Game;
 /// </summary>
 public static class UpdateOrders
 {
+    /// <summary>Developer scenes that set the stage (monsters placed around the hero) before anyone acts on it.</summary>
+    public const int DeveloperSetup = -5000;
+
     /// <summary>The virtual joystick, swipes and anything else that turns devices into the frame's input.</summary>
     public const int Input = -4000;
 

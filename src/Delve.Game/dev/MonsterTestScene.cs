@@ -25,7 +25,7 @@ public static class MonsterTestScene
 /// Sets the chapter's monsters around the hero once map 0 stands, in a ring out of contact reach. It acts
 /// before the hero, and lists them at once, so the hero's first map check does not find map 0 empty.
 /// </summary>
-[UpdateOrder(UpdateOrders.Input - 1)]
+[UpdateOrder(UpdateOrders.DeveloperSetup)]
 public sealed class MonsterShowcase : Component
 {
     public float inner = 180f;

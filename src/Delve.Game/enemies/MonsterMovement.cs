@@ -118,6 +118,8 @@ public partial class MonsterMovement : Component
             SetMinionsBeside();
             return;
         }
+        // A minion joins its waking boss in a puff of dust.
+        if (isUnderBoss) EffectManager.Instance?.AddEffect(EffectEntry.MonsterDeath, 0f, Transform.Position, Vector3.Zero);
         if (isBox || isUnderBoss) return;
         // Hidden until the hero reaches this map; the map check re-places and shows it, then it fades in.
         startTime = 1f;
