@@ -50,3 +50,36 @@ public class MonsterOnMapTests
         Assert.All(monsters, m => Assert.True(f.Map.IsOnWalkLayer(m.Transform.Position) || m.status.flying));
     }
 }
+
+public class BossOnMapTests
+{
+    [Fact]
+    public void The_halfway_boss_sleeps_as_stone_on_its_arenas_exit_wakes_with_its_minions_and_takes_them_when_it_dies()
+    {
+        using var f = new CaveFixture(chapter: 0, hero: () => HeroTemplate.Spawn());
+        for (int map = 1; map <= 5; map++) f.Map.Reload();
+        f.W.Step();
+
+        var boss = Assert.Single(MonsterMovement.MONSTER_LIST, m => m.isBoss);
+        Assert.Equal("MossGolem", boss.Name);
+        Assert.Equal("Moss Golem", boss.status.GetBossNameByString());
+        Assert.True(boss.isStone);
+        Assert.True(boss.GameObject.ActiveSelf);
+        Assert.False(boss.uiObj!.ActiveSelf);
+        Assert.Null(MonsterMovement.CurrentBoss);
+
+        boss.EnterCollider(MonsterFixture.Shot(1), false);
+        f.W.Step(2);
+        Assert.Same(boss, MonsterMovement.CurrentBoss);
+        Assert.Equal(boss.status.maxHp, boss.status.hp);
+        var minions = MonsterMovement.MONSTER_LIST.Where(m => m.isUnderBoss).ToList();
+        Assert.Equal(ChapterContent.HalfwayMinions, minions.Count);
+        Assert.All(minions, m => Assert.Same(f.Map.monsterParent!.Transform, m.Transform.Parent));
+
+        boss.EnterCollider(MonsterFixture.Shot(1_000_000), false);
+        f.W.Step(150);
+        Assert.False(boss.Alive());
+        Assert.All(minions, m => Assert.False(m.Alive()));
+        Assert.DoesNotContain(MonsterMovement.MONSTER_LIST, m => m.isBoss || m.isUnderBoss);
+    }
+}
