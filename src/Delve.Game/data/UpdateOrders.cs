@@ -9,11 +9,17 @@ namespace Delve.Game;
 /// </summary>
 public static class UpdateOrders
 {
+    /// <summary>Developer scenes that set the stage (monsters placed around the hero) before anyone acts on it.</summary>
+    public const int DeveloperSetup = -5000;
+
     /// <summary>The virtual joystick, swipes and anything else that turns devices into the frame's input.</summary>
     public const int Input = -4000;
 
     /// <summary>The hero and its own parts (body, shield ring): they act on the input.</summary>
     public const int Hero = -3000;
+
+    /// <summary>Monsters, boxes and fire vents: they chase and strike after the hero has moved.</summary>
+    public const int Monsters = -2000;
 
     /// <summary>Effects and drops: they fly after the hero and the monsters have moved, before the map bounds.</summary>
     public const int Effects = -1000;

@@ -30,6 +30,11 @@ public class SceneSmokeTests
             ("EffectManager", () => EffectManager.Instance), ("UnitObject", () => UnitObject.Instance),
             ("TileMapObject", () => TileMapObject.Instance),
         ],
+        [MonsterTestScene.Name] =
+        [
+            ("EffectManager", () => EffectManager.Instance), ("UnitObject", () => UnitObject.Instance),
+            ("TileMapObject", () => TileMapObject.Instance),
+        ],
         [PathfindTestScene.Name] =
         [
             ("PathfindMaster", () => Pathfinding.PathfindMaster.GetInstance()), ("GridBase", () => GridMaster.GridBase.GetInstance()),

@@ -27,7 +27,9 @@ internal static class EffectFixture
     {
         var go = new GameObject("Monster");
         go.Transform.Position = at;
+        // Only the body matters here: switched off, it neither hides until its map is entered nor chases.
         var monster = go.AddComponent<MonsterMovement>();
+        monster.Enabled = false;
         monster.hitPoint = new GameObject("HitPoint", go.Transform).AddComponent<CircleCollider2D>();
         MonsterMovement.MONSTER_LIST.Add(monster);
         return monster;

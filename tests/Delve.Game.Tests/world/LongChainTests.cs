@@ -9,7 +9,8 @@ public class LongChainTests
     [Fact]
     public void FiveHundredLoadsKeepTheWalkLayerAndTheSceneFlat()
     {
-        using var f = new CaveFixture();
+        // The maps alone: in play every monster of a map dies before the next one is built.
+        using var f = new CaveFixture(configure: WithoutMonsters.Apply);
         var set = f.Map.tileSet[0];
         int twoMaps = 2 * set.width * set.height;
         int mostObjectsEarly = 0, mostObjectsLate = 0;

@@ -14,6 +14,8 @@ public class MapChainTests
         LobbyUIManager.SELECT_CHAPTER = chapter;
         LobbyUIManager.HARD_MODE = false;
         GameScenes.RegisterAll(w.World);
+        // The maps are walked without their monsters, which only stand-ins play below.
+        WithoutMonsters.Register(w.World);
         w.World.Scenes.LoadScene(PlayScene.Name);
         w.Step();
         return w;
@@ -21,15 +23,18 @@ public class MapChainTests
 
     private static float Alpha(TileMapObject map, Vector3Int cell) => map.wayTileMap!.GetColor(cell).A;
 
-    /// <summary>A monster body waiting hidden on the map being built, as the chapter's monsters will.</summary>
+    /// <summary>
+    /// A monster body on the map being built: an ordinary one spawns shown and hides itself at its start
+    /// until its map is entered, as the chapter's monsters do; the boss stand-in stays switched off.
+    /// </summary>
     private static MonsterMovement HiddenMonster(TileMapObject map, bool boss)
     {
         var go = new GameObject(boss ? "Boss" : "Monster", map.monsterParent!.Transform);
-        go.SetActive(false);
+        if (boss) go.SetActive(false);
+        go.Transform.Position = map.walkAblePoint[0];
         var m = go.AddComponent<MonsterMovement>();
         m.isBoss = boss;
-        go.Transform.Position = map.walkAblePoint[0];
-        MonsterMovement.MONSTER_LIST.Add(m);
+        if (boss) MonsterMovement.MONSTER_LIST.Add(m);
         return m;
     }
 

@@ -32,7 +32,12 @@ public class MapFingerprintTests
     {
         // Without edge obstacles, as when the hashes were taken: their placement draws from the same random
         // numbers, so adding obstacle looks to a chapter must not read as a change of the caves themselves.
-        using var f = new CaveFixture(chapter, seed, configure: m => m.obstacles = []);
+        // Nor monsters, boxes or vents, whose spawns draw from them too.
+        using var f = new CaveFixture(chapter, seed, configure: m =>
+        {
+            m.obstacles = [];
+            WithoutMonsters.Apply(m);
+        });
         var hash = new Fnv();
         var previousOffset = new Vector3Int(int.MinValue, 0, 0);
         int steps = 0;

@@ -165,8 +165,8 @@ public class TileMapObjectTests
 
         Assert.Equal("Chapter1", f.Map.currentSet!.key);
         Assert.All(f.RegionCells(), c => Assert.StartsWith("tiles/ch1_ground_", GroundTile(f, c, odd: false)));
-        // The boss template is not registered: the arena stays empty rather than failing.
-        Assert.Equal(0, f.Map.monsterParent!.Transform.ChildCount);
+        // The arena held the chapter's halfway boss.
+        Assert.Contains(f.Map.monsterParent!.Transform.Children, c => c.GameObject.GetComponent<MonsterMovement>() is { isBoss: true } b && b.Name == "MossGolem");
     }
 
     private static string GroundTile(CaveFixture f, Vector3Int cell, bool odd)

@@ -19,5 +19,6 @@ public static class GameScenes
         PlayScene.Register(world);
         PathfindTestScene.Register(world);
         FxTestScene.Register(world);
+        MonsterTestScene.Register(world);
     }
 }

@@ -5,7 +5,7 @@ namespace Delve.Game.Content;
 /// <summary>The tables the game reads at start; each must be readable and hold at least one row.</summary>
 public static class ShippedTables
 {
-    public static readonly IReadOnlyList<string> Files = [LocalizeContent.TableFile, ItemContent.ShopItemFile, ItemContent.ItemGrowthFile];
+    public static readonly IReadOnlyList<string> Files = [LocalizeContent.TableFile, ItemContent.ShopItemFile, ItemContent.ItemGrowthFile, MonsterContent.MonsterFile, MonsterContent.MonsterLevelFile, MonsterKinds.File];
 
     /// <summary>Checks every shipped table before a scene is built; throws <see cref="ShippedTableException"/> at the first bad one.</summary>
     public static void CheckAll(World world)

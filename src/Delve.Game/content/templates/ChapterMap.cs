@@ -46,6 +46,7 @@ public static class ChapterMap
         generator.grid = grid;
         generator.portalObject = portal;
         generator.monsterParent = monsters;
+        (generator.box, generator.fire) = ChapterContent.BuildHazards(world, monsters.Transform);
         return root;
     }
 

@@ -57,7 +57,7 @@ public static class TileSets
     private static readonly CaveStyle Arena = new(26, 26, 0.15f, 0.435f, Color.White);
 
     /// <summary>Boss template names by chapter: the halfway boss, then the last.</summary>
-    private static readonly string[][] BossNames =
+    internal static readonly string[][] BossNames =
     [
         ["MossGolem", "GrottoQueen"],
         ["LanternMole", "AmberColossus"],

@@ -53,4 +53,13 @@ public class InGameUIManager : Component
 
     /// <summary>Gold picked up in the stage; counted once the HUD exists.</summary>
     public void AddGold(int gold) { }
+
+    /// <summary>A boss woke: its bar is shown once the HUD exists.</summary>
+    public void StartBossHP() { }
+
+    /// <summary>The boss died: its bar is hidden once the HUD exists.</summary>
+    public void EndBossHP() { }
+
+    /// <summary>A kill and its experience; counted once the HUD exists.</summary>
+    public void GetExp(int exp) { }
 }
