@@ -17,4 +17,7 @@ public class InGameUIManager : Component
 
     /// <summary>Gold picked up in the stage; counted once the HUD exists.</summary>
     public void AddGold(int gold) { }
+
+    /// <summary>The hero died; the revive panel and the result come with the stage flow, so the play just stays frozen.</summary>
+    public void StartDeadAfter() => Log.Info("The hero is dead; the revive panel and the result are not in the play yet");
 }
