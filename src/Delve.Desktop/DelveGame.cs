@@ -122,7 +122,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         if (options.PreviewChapter is not null) return;
         world.MakeCurrent();
         stats.BeginFrame();
-        allocations.NextFrame();
+        allocations.NextFrame(world.ClonesMade);
         long mark = AllocationStats.Mark();
         var box = CurrentLetterbox();
         try { input.Poll(world.Input, box, IsActive); }

@@ -9,6 +9,9 @@ public partial class SteadyFrameTests
     [GeneratedRegex(@"input (?<input>[\d.]+) B, step (?<step>[\d.]+) B, draw (?<draw>[\d.]+) B")]
     private static partial Regex PhaseBytes();
 
+    [GeneratedRegex(@"frames that spawned nothing (?<steady>[\d.]+) B \((?<frames>\d+) frames\)")]
+    private static partial Regex SteadyBytes();
+
     [GeneratedRegex(@"(?<calls>[\d.]+) draw calls and (?<switches>[\d.]+) texture switches")]
     private static partial Regex DrawCalls();
 
@@ -23,6 +26,15 @@ public partial class SteadyFrameTests
         string[] args = ["--scene", "main", "--chapter", "1", "--seed", "3", "--frames", "240", "--stats"];
         var run = WindowRunner.Run(walk ? [.. args, "--walk"] : args);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Output}");
+        if (walk)
+        {
+            // Walking charges and fires: a shot or a spark is a fresh clone. The frames between spawns must be free.
+            var steady = SteadyBytes().Match(run.Output);
+            Assert.True(steady.Success, run.Output);
+            Assert.True(Number(steady, "frames") > 100, run.Output);
+            Assert.True(Number(steady, "steady") == 0, $"frames that spawn nothing allocate: {run.Output}");
+            return;
+        }
         var m = PhaseBytes().Match(run.Output);
         Assert.True(m.Success, run.Output);
         foreach (var phase in new[] { "input", "step", "draw" })

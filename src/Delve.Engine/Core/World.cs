@@ -23,6 +23,8 @@ public sealed partial class World : IDisposable
     public Physics2DWorld Physics2D { get; }
     public Physics3DWorld Physics { get; } = new();
     public AudioMixer Audio { get; }
+    /// <summary>Objects cloned into this world so far; a frame that made none is a steady frame.</summary>
+    public long ClonesMade { get; internal set; }
     public UiSystem Ui { get; }
     public ImmediateGui Gui { get; }
     public ResourceRegistry Resources { get; } = new();
@@ -43,8 +45,10 @@ public sealed partial class World : IDisposable
     private readonly TickList updates = new(late: false);
     private readonly TickList lateUpdates = new(late: true);
     private readonly List<Component> startQueue = new();
-    private readonly List<(EngineObject obj, double dueTime)> destroyQueue = new();
-    private readonly List<(EngineObject obj, double dueTime)> delayedDestroys = new();
+    // Sized for a busy fight, so the first shots and sparks that end do not grow them mid-play.
+    private readonly List<(EngineObject obj, double dueTime)> destroyQueue = new(RemovalCapacity);
+    private readonly List<(EngineObject obj, double dueTime)> delayedDestroys = new(RemovalCapacity);
+    private const int RemovalCapacity = 64;
     private bool inFrame;
 
     public World(IAudioBackend? audioBackend = null)
