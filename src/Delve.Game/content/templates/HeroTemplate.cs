@@ -29,6 +29,7 @@ public static class HeroTemplate
     public const float HitRadius = 18f;
 
     private const float OrbSize = 34f;
+    private static readonly Color OrbHalo = new(0.5f, 0.85f, 1f, 0.55f);
     private static readonly Vector2 OrbGage = new(36f, 5f);
     private const float GuardPop = 0.25f;
     private const float BreakTime = 0.3f;
@@ -144,6 +145,9 @@ public static class HeroTemplate
         var root = picture.GameObject;
         root.Layer = PhysicsLayers.Hero;
         root.AddComponent<FixedRotate>().target = ring;
+        // A cool halo so the orb reads as a light, not a hole, over the dark void.
+        var halo = Part(root.Transform, "Halo", "hero/orb", new Vector2(OrbSize, OrbSize) * 1.9f, Vector3.Zero, BodyOrder + 5, OrbHalo);
+        halo.Additive = true;
         var hit = root.AddComponent<CircleCollider2D>();
         hit.Radius = OrbSize * 0.5f;
         hit.IsTrigger = true;
