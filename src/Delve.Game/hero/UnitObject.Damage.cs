@@ -66,7 +66,10 @@ public sealed partial class UnitObject
     public void StartDead()
     {
         if (joyStick.Alive()) joyStick!.GameObject.SetActive(false);
-        unit?.animation?.CrossFade("Dead", 0.1f);
+        // A fall ends the play's clips: no idle queued by a dash or an attack may stand the body up again.
+        var player = unit?.animation;
+        player?.ClearQueue();
+        player?.CrossFade("Dead", 0.1f);
         isDead = true;
         SetEmitter(0, false);
         SetEmitter(3, false);

@@ -119,6 +119,23 @@ public class HeroDamageTests
     }
 
     [Fact]
+    public void A_hero_that_falls_during_a_dash_stays_down()
+    {
+        using var c = new CombatFixture();
+        c.F.HoldKeys(KeyCode.D);
+        c.Step(10);
+        c.F.ReleaseKeys(KeyCode.D);
+        c.Step(12);   // dashing, the dash's protection over; "idle" waits after "dash"
+        Assert.True(c.Hero.dashTime >= 0f);
+        c.Hero.status.hp = 1;
+        c.Hero.SetDamage(1);
+        c.Step(10);
+        Assert.Equal("Dead", c.Hero.unit!.animation!.CurrentClip);
+        c.Step(30);
+        Assert.Null(c.Hero.unit.animation.CurrentClip);   // the fall has ended and nothing follows it
+    }
+
+    [Fact]
     public void Revive_protection_guards_the_contact_path_but_not_direct_damage()
     {
         using var c = new CombatFixture();
