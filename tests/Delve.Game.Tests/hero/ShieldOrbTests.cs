@@ -71,6 +71,8 @@ public class ShieldOrbTests
         Assert.True(shot.IsDestroyed);
         Assert.Equal(UnitPartObject.GageFullScale * left / strength, orb.gageSprite[0].Transform.LocalScale.X, 0.01f);
         Assert.Equal(breaks, !orb.thisCollider!.Enabled);
+        Assert.NotEqual(Vector3.One, orb.Transform.LocalScale);   // the pop or the break plays on this orb, not on the template
+        Assert.Equal(Vector3.One, c.Hero.baseShield!.Transform.LocalScale);
         c.Step(30);
         Assert.Equal(breaks, orb.IsDestroyed);
         Assert.Equal(breaks ? 0 : 1, c.Orbs().Count);
