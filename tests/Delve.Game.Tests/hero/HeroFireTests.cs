@@ -76,6 +76,18 @@ public class HeroFireTests
     }
 
     [Fact]
+    public void A_dash_leaves_a_trail_every_other_frame_while_it_is_fast()
+    {
+        using var c = new CombatFixture();
+        c.F.HoldKeys(KeyCode.D);
+        c.Step(10);
+        c.F.ReleaseKeys(KeyCode.D);
+        c.Step(20);
+        int trails = EffectFixture.Live(c.Effects).Count(e => e.GameObject.Name.StartsWith("DashTrail", StringComparison.Ordinal));
+        Assert.InRange(trails, 5, 8);   // 0.25 s of the 0.35 s dash, every second frame
+    }
+
+    [Fact]
     public void Holding_the_stick_charges_and_fires_then_a_pause_freezes_the_cycle()
     {
         using var c = new CombatFixture();
