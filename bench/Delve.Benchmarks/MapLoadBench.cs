@@ -6,12 +6,17 @@ using Delve.Game.Content;
 namespace Delve.Benchmarks;
 
 /// <summary>
-/// Building one cave map (noise, largest region, tiles, walk layer, path grid, bridge) against sampling
-/// the same noise field alone, at 30 x 30 and 60 x 60 cells. Compare the two as a ratio.
+/// Building one cave map (noise, largest region, tiles, walk layer, path grid, bridge, monsters and the
+/// reclaim that ends the load) against sampling the same noise field alone, at 30 x 30 and 60 x 60 cells.
+/// Compare the two as a ratio. Each map is followed by the hero's arrival on it (the bridge behind closes
+/// and fades out), and the chain starts again every <see cref="MapsPerChapter"/> maps in a fresh scene,
+/// as a player's plays do, so the layers and the heap the reclaim walks are the ones a play has.
 /// </summary>
 [MemoryDiagnoser]
 public class MapLoadBench
 {
+    public const int MapsPerChapter = 10;
+
     private World world = null!;
     private TileMapObject generator = null!;
     private TileMapObject.TileSet set = null!;
@@ -48,7 +53,32 @@ public class MapLoadBench
     public int MapLoad()
     {
         world.MakeCurrent();
-        generator.Reload();
+        if (generator.loadCnt < MapsPerChapter) generator.Reload();
+        else StartNextPlay();
+        ArriveOnTheNewMap();
         return generator.loadCnt;
+    }
+
+    /// <summary>
+    /// What the hero's map check does on entering the new map: the bridge behind closes. Its tiles fade out
+    /// over the next frames; here they go at once.
+    /// </summary>
+    private void ArriveOnTheNewMap()
+    {
+        generator.ClearWay();
+        var fading = generator.wayTilePosDelete;
+        for (int i = fading.Count - 1; i >= 0; i--) generator.wayTileMap!.SetTile(fading[i], null);
+        fading.Clear();
+    }
+
+    /// <summary>A new play in a fresh scene: no monsters or bridges of the last one, the chain again from map 0.</summary>
+    private void StartNextPlay()
+    {
+        var monsters = generator.monsterParent!.Transform;
+        for (int i = monsters.ChildCount - 1; i >= 0; i--) EngineObject.Destroy(monsters.GetChild(i).GameObject);
+        world.Step(0f);
+        generator.wayTileMap!.ClearAllTiles();
+        generator.loadCnt = 0;
+        generator.MapLoad(true);
     }
 }

@@ -1,3 +1,5 @@
+using Delve.Engine;
+
 namespace Delve.Desktop;
 
 /// <summary>The host's phases of a frame whose allocations are counted.</summary>
@@ -5,61 +7,67 @@ internal enum FramePhase { Input, Step, Draw }
 
 /// <summary>
 /// Bytes the main thread allocates per phase of a frame, and per whole frame (the window library's own
-/// work between our phases included), counted once the first second of frames has passed. Frames in
-/// which the world cloned nothing are also counted apart: spawning a shot or a spark makes objects, a
-/// steady frame must not allocate.
+/// work between our phases included), counted once the first second of frames has passed. Frames that
+/// spawned something or changed a tile layer (a map load, a bridge lighting up) are busy frames and are
+/// counted apart: a steady frame, where nothing was spawned, searched or repainted, must allocate nothing.
 /// </summary>
 internal sealed class AllocationStats
 {
     private const int WarmUpFrames = 60;
     private static readonly int phaseCount = Enum.GetValues<FramePhase>().Length;
 
-    private readonly long[] phaseBytes = new long[phaseCount];
-    private long frameBytes;
+    private readonly long[] framePhases = new long[phaseCount];
+    private readonly long[] steadyPhases = new long[phaseCount];
+    private readonly long[] busyPhases = new long[phaseCount];
+    private long steadyBytes, busyBytes;
     private long frameStart = -1;
-    private int frames;
-    private int allocatingFrames;
-    private long worstFrame;
-    private long steadyBytes;
-    private int steadyFrames;
-    private long clonesAtFrameStart = -1;
+    private int frames, steadyFrames, busyFrames;
+    private int allocatingSteadyFrames;
+    private long worstSteadyFrame;
+    private long awokenAtStart = -1, tilesAtStart = -1;
 
     public static long Mark() => GC.GetAllocatedBytesForCurrentThread();
 
     /// <summary>Adds what the phase allocated since <paramref name="mark"/>.</summary>
-    public void Add(FramePhase phase, long mark)
-    {
-        if (frames >= WarmUpFrames) phaseBytes[(int)phase] += Mark() - mark;
-    }
+    public void Add(FramePhase phase, long mark) => framePhases[(int)phase] += Mark() - mark;
 
-    /// <summary>Call at the start of every frame with the world's clone count: closes the previous frame's whole count.</summary>
-    public void NextFrame(long clonesMade)
+    /// <summary>Call at the start of every frame with the drawer's tile rebuilds: closes the previous frame's count as steady or busy.</summary>
+    public void NextFrame(World world, long tileRebuilds)
     {
         long now = Mark();
+        long awoken = world.ComponentsAwoken, tiles = tileRebuilds;
         if (frameStart >= 0 && frames > WarmUpFrames)
         {
+            bool busy = awoken != awokenAtStart || tiles != tilesAtStart;
             long bytes = now - frameStart;
-            frameBytes += bytes;
-            if (bytes > 0) allocatingFrames++;
-            worstFrame = Math.Max(worstFrame, bytes);
-            if (clonesMade == clonesAtFrameStart)
+            var into = busy ? busyPhases : steadyPhases;
+            for (int i = 0; i < phaseCount; i++) into[i] += framePhases[i];
+            if (busy) { busyFrames++; busyBytes += bytes; }
+            else
             {
-                steadyBytes += bytes;
                 steadyFrames++;
+                steadyBytes += bytes;
+                if (bytes > 0) allocatingSteadyFrames++;
+                worstSteadyFrame = Math.Max(worstSteadyFrame, bytes);
             }
         }
+        Array.Clear(framePhases);
         frames++;
-        clonesAtFrameStart = clonesMade;
+        awokenAtStart = awoken;
+        tilesAtStart = tiles;
         frameStart = Mark();
     }
 
     public string Summary()
     {
-        int n = frames - WarmUpFrames;
-        if (n <= 1) return "allocations: run more than " + (WarmUpFrames + 1) + " frames to count them";
-        double Per(long bytes) => bytes / (double)n;
-        return $"allocated per frame after the first {WarmUpFrames}: input {Per(phaseBytes[(int)FramePhase.Input]):0.0} B, step {Per(phaseBytes[(int)FramePhase.Step]):0.0} B, " +
-               $"draw {Per(phaseBytes[(int)FramePhase.Draw]):0.0} B; whole frame {frameBytes / (double)(n - 1):0.0} B ({allocatingFrames} of {n - 1} frames allocated, worst {worstFrame} B); " +
-               $"frames that spawned nothing {(steadyFrames == 0 ? 0 : steadyBytes / (double)steadyFrames):0.0} B ({steadyFrames} frames)";
+        if (steadyFrames + busyFrames == 0) return "allocations: run more than " + (WarmUpFrames + 1) + " frames to count them";
+        return $"allocated per steady frame after the first {WarmUpFrames}: {Phases(steadyPhases, steadyFrames)}; whole frame {Per(steadyBytes, steadyFrames):0.0} B " +
+               $"({steadyFrames} steady frames, {allocatingSteadyFrames} allocated, worst {worstSteadyFrame} B)\n" +
+               $"allocated per busy frame (spawning or repainting tiles): {Phases(busyPhases, busyFrames)}; whole frame {Per(busyBytes, busyFrames):0.0} B ({busyFrames} busy frames)";
     }
+
+    private static string Phases(long[] phases, int n) =>
+        $"input {Per(phases[(int)FramePhase.Input], n):0.0} B, step {Per(phases[(int)FramePhase.Step], n):0.0} B, draw {Per(phases[(int)FramePhase.Draw], n):0.0} B";
+
+    private static double Per(long bytes, int n) => n == 0 ? 0 : bytes / (double)n;
 }

@@ -122,13 +122,14 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         if (options.PreviewChapter is not null) return;
         world.MakeCurrent();
         stats.BeginFrame();
-        allocations.NextFrame(world.ClonesMade);
+        allocations.NextFrame(world, drawer.TileRebuilds);
         long mark = AllocationStats.Mark();
         var box = CurrentLetterbox();
         try { input.Poll(world.Input, box, IsActive); }
         catch (Exception e) { world.Faults.Report("reading input", e); }
-        // Developer walk: the move stick held right, as a player walking would.
+        // Developer walks: the stick held right, or the bridge autopilot walking the chain as a player would.
         if (options.Walk) world.Input.SetGamepadStick(System.Numerics.Vector2.UnitX);
+        else if (options.AutoWalk) world.Input.SetGamepadStick(BridgeAutopilot.Steer());
         ToggleFullscreenOnF11();
         allocations.Add(FramePhase.Input, mark);
         mark = AllocationStats.Mark();

@@ -17,14 +17,17 @@ internal sealed record HostOptions
     public int? PreviewChapter { get; init; }
     public int? Chapter { get; init; }
     public bool Hard { get; init; }
+    /// <summary>The move stick held to the right, as a player walking would (steady walking figures).</summary>
     public bool Walk { get; init; }
+    /// <summary>The bridge autopilot steers the hero onto each new map in place of the gamepad.</summary>
+    public bool AutoWalk { get; init; }
     public int PreviewCount { get; init; } = 5;
     public string PreviewDir { get; init; } = "map-previews";
     /// <summary>The folder that holds the player store (prefs.json, settings.json) for this run, instead of the user data folder.</summary>
     public string? DataDir { get; init; }
 
     public const string Usage =
-        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --walk  --preview-maps CHAPTER [--count N] [--out DIR]  --data-dir DIR";
+        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --walk  --autowalk  --preview-maps CHAPTER [--count N] [--out DIR]  --data-dir DIR";
 
     /// <summary>Parses the command line; returns null and an error text for anything it does not understand.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -76,6 +79,9 @@ internal sealed record HostOptions
                     break;
                 case "--walk":
                     o = o with { Walk = true };
+                    break;
+                case "--autowalk":
+                    o = o with { AutoWalk = true };
                     break;
                 case "--count":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var cnt) || cnt < 1 || cnt > 100) return Fail(out error, "--count needs 1 to 100");

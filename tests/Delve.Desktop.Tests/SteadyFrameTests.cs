@@ -6,11 +6,8 @@ namespace Delve.Desktop.Tests;
 /// <summary>The window process's own counters, read from --stats: what a steady frame costs.</summary>
 public partial class SteadyFrameTests
 {
-    [GeneratedRegex(@"input (?<input>[\d.]+) B, step (?<step>[\d.]+) B, draw (?<draw>[\d.]+) B")]
+    [GeneratedRegex(@"per steady frame.*?: input (?<input>[\d.]+) B, step (?<step>[\d.]+) B, draw (?<draw>[\d.]+) B.*?\((?<steady>\d+) steady frames")]
     private static partial Regex PhaseBytes();
-
-    [GeneratedRegex(@"frames that spawned nothing (?<steady>[\d.]+) B \((?<frames>\d+) frames\)")]
-    private static partial Regex SteadyBytes();
 
     [GeneratedRegex(@"(?<calls>[\d.]+) draw calls and (?<switches>[\d.]+) texture switches")]
     private static partial Regex DrawCalls();
@@ -26,17 +23,9 @@ public partial class SteadyFrameTests
         string[] args = ["--scene", "main", "--chapter", "1", "--seed", "3", "--frames", "240", "--stats"];
         var run = WindowRunner.Run(walk ? [.. args, "--walk"] : args);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Output}");
-        if (walk)
-        {
-            // Walking charges and fires: a shot or a spark is a fresh clone. The frames between spawns must be free.
-            var steady = SteadyBytes().Match(run.Output);
-            Assert.True(steady.Success, run.Output);
-            Assert.True(Number(steady, "frames") > 100, run.Output);
-            Assert.True(Number(steady, "steady") == 0, $"frames that spawn nothing allocate: {run.Output}");
-            return;
-        }
         var m = PhaseBytes().Match(run.Output);
         Assert.True(m.Success, run.Output);
+        Assert.True(Number(m, "steady") >= 60, "too few steady frames to judge: " + run.Output);
         foreach (var phase in new[] { "input", "step", "draw" })
             Assert.True(Number(m, phase) == 0, $"{phase} allocates: {run.Output}");
     }

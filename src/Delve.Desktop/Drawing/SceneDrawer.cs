@@ -16,11 +16,14 @@ internal sealed class SceneDrawer : IDisposable
     private readonly UiRenderer uiRenderer;
     private readonly GuiRenderer guiRenderer;
 
+    private const int BatchCapacity = 8192;
+
     public SceneDrawer(GraphicsDevice device, World world, string assetRoot)
     {
         this.device = device;
         this.world = world;
-        batch = new SpriteBatch(device);
+        // Room for a whole cave in one batch from the start, so the batch never regrows mid-play.
+        batch = new SpriteBatch(device, BatchCapacity);
         atlases = new AtlasLibrary(device, Path.Combine(assetRoot, "art"), SpriteLibrary.For(world));
         worldRenderer = new WorldRenderer(device, batch, atlases, world);
         fonts = new FontLibrary(Path.Combine(assetRoot, "fonts"));
@@ -30,6 +33,9 @@ internal sealed class SceneDrawer : IDisposable
 
     /// <summary>Draw calls of the last frame, as the device counted them.</summary>
     public long LastDrawCalls { get; private set; }
+
+    /// <summary>Rebuilds of the world's tile list so far; a frame that moves it repainted the map.</summary>
+    public long TileRebuilds => worldRenderer.TileRebuilds;
 
     public void Draw(int width, int height)
     {

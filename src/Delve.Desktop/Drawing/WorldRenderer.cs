@@ -81,6 +81,9 @@ internal sealed class WorldRenderer
     /// Cells of every layer in one back-to-front order (higher cells first, then by layer order), so each
     /// tile's ledge overlaps the tile behind it. Rebuilt only when a layer changes.
     /// </summary>
+    /// <summary>How many times the tile list was rebuilt (a map painted, a bridge lit, a layer shown).</summary>
+    public long TileRebuilds { get; private set; }
+
     private void RebuildTilesIfChanged()
     {
         var registry = TileLayerRegistry.Of(world);
@@ -92,6 +95,7 @@ internal sealed class WorldRenderer
         }
         if (signature == tileSignature) return;
         tileSignature = signature;
+        TileRebuilds++;
         tiles.Clear();
         layers.Clear();
         for (int i = 0; i < registry.Count; i++) if (registry[i].IsActiveAndEnabled) layers.Add(registry[i]);

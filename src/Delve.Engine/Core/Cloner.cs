@@ -70,7 +70,6 @@ internal static partial class Cloner
             copy.Transform.Position = p.position;
             copy.Transform.Rotation = p.rotation;
         }
-        if (world is not null) world.ClonesMade++;
         world?.Activate(copy);
         return copy;
     }

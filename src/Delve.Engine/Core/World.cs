@@ -23,8 +23,6 @@ public sealed partial class World : IDisposable
     public Physics2DWorld Physics2D { get; }
     public Physics3DWorld Physics { get; } = new();
     public AudioMixer Audio { get; }
-    /// <summary>Objects cloned into this world so far; a frame that made none is a steady frame.</summary>
-    public long ClonesMade { get; internal set; }
     public UiSystem Ui { get; }
     public ImmediateGui Gui { get; }
     public ResourceRegistry Resources { get; } = new();
@@ -131,6 +129,9 @@ public sealed partial class World : IDisposable
 
     public bool InFrame => inFrame;
 
+    /// <summary>Components created so far; a frame that moves it spawned something (the host keeps such frames apart in its figures).</summary>
+    public long ComponentsAwoken { get; private set; }
+
     // --- Activation ----------------------------------------------------------------------------
 
     /// <summary>An object just placed into this world: run creation callbacks top-down if it is active.</summary>
@@ -173,6 +174,7 @@ public sealed partial class World : IDisposable
         if (!c.awoken)
         {
             c.awoken = true;
+            ComponentsAwoken++;
             CallAwake(c);
         }
         if (c.gameObject.activeInHierarchy && c.enabled && !c.destroyed) Enable(c);

@@ -6,12 +6,14 @@ namespace Delve.Engine;
 /// One layer of tiles on a <see cref="TileGrid"/> (found on this object or above it): a tile, a colour and
 /// flags per occupied cell. Occupied cells are packed in one array, so the host walks them every frame with
 /// <see cref="Cells"/> without allocating, and redraws its cached vertices only when <see cref="Version"/> moves.
+/// A cell finds its place in that array through a dense index over the layer's cells, so the generator's
+/// per-cell painting costs an array read, not a hash look-up.
 /// </summary>
 public sealed class TileMapLayer : Component
 {
     private TileCell[] cells = new TileCell[16];
     private int count;
-    private Dictionary<Vector3Int, int> slotOf = new();
+    private CellIndex index = new();
     private Color color = Color.White;
     private int sortingOrder;
     private int version;
@@ -92,47 +94,85 @@ public sealed class TileMapLayer : Component
             ClearCell(cell);
             return;
         }
-        var data = new TileCell(cell, tile, tile.Color, TileFlags.LockColor);
-        if (slotOf.TryGetValue(cell, out int slot))
+        SetTile(cell, tile, tile.Color, TileFlags.LockColor);
+    }
+
+    /// <summary>
+    /// Puts a tile on a cell with its colour and flags at once: the same as <see cref="SetTile(Vector3Int, Tile?)"/>
+    /// followed by <see cref="SetTileFlags"/> and <see cref="SetColor"/>, in one look-up and one change.
+    /// </summary>
+    public void SetTile(Vector3Int cell, Tile tile, Color cellColor, TileFlags flags)
+    {
+        ArgumentNullException.ThrowIfNull(tile);
+        var data = new TileCell(cell, tile, cellColor, flags);
+        int slot = index.Find(cell);
+        if (slot >= 0)
         {
             cells[slot] = data;
         }
         else
         {
+            if (!index.TryAdd(cell, count))
+            {
+                index.Grow(cell, Cells, CellBounds);
+                index.TryAdd(cell, count);
+            }
             if (count == cells.Length) Array.Resize(ref cells, count * 2);
             cells[count] = data;
-            slotOf.Add(cell, count);
             bounds = count == 0 ? new BoundsInt(cell, Vector3Int.One) : Enclose(bounds, cell);
             count++;
         }
         version++;
     }
 
+    /// <summary>
+    /// Makes room in the layer's index for a box of cells about to be painted, so painting it never stops to
+    /// grow the index. Changes nothing that can be seen.
+    /// </summary>
+    public void Reserve(BoundsInt box) => index.Reserve(box, Cells, CellBounds);
+
+    /// <summary>The box of cells the layer's index covers without growing; its storage follows the occupied cells.</summary>
+    public BoundsInt IndexBounds => index.Window;
+
+    /// <summary>Number of index slots the layer holds.</summary>
+    public int IndexCapacity => index.Capacity;
+
     private void ClearCell(Vector3Int cell)
     {
-        if (!slotOf.Remove(cell, out int slot)) return;
+        int slot = index.Find(cell);
+        if (slot < 0) return;
+        index.Remove(cell);
         int last = --count;
         if (slot != last)
         {
             cells[slot] = cells[last];
-            slotOf[cells[slot].Cell] = slot;
+            index.Set(cells[slot].Cell, slot);
         }
         cells[last] = default;   // let go of the tile
         boundsStale = true;
         version++;
     }
 
-    public Tile? GetTile(Vector3Int cell) => slotOf.TryGetValue(cell, out int slot) ? cells[slot].Tile : null;
+    public Tile? GetTile(Vector3Int cell)
+    {
+        int slot = index.Find(cell);
+        return slot >= 0 ? cells[slot].Tile : null;
+    }
 
-    public bool HasTile(Vector3Int cell) => slotOf.ContainsKey(cell);
+    public bool HasTile(Vector3Int cell) => index.Find(cell) >= 0;
 
     /// <summary>The cell's colour; white for an empty cell.</summary>
-    public Color GetColor(Vector3Int cell) => slotOf.TryGetValue(cell, out int slot) ? cells[slot].Color : Color.White;
+    public Color GetColor(Vector3Int cell)
+    {
+        int slot = index.Find(cell);
+        return slot >= 0 ? cells[slot].Color : Color.White;
+    }
 
     /// <summary>Tints an occupied cell, unless its colour is locked. Empty cells are left alone.</summary>
     public void SetColor(Vector3Int cell, Color cellColor)
     {
-        if (!slotOf.TryGetValue(cell, out int slot)) return;
+        int slot = index.Find(cell);
+        if (slot < 0) return;
         ref var c = ref cells[slot];
         if ((c.Flags & TileFlags.LockColor) != 0 || c.Color == cellColor) return;
         c.Color = cellColor;
@@ -140,12 +180,17 @@ public sealed class TileMapLayer : Component
     }
 
     /// <summary>The cell's flags; <see cref="TileFlags.None"/> for an empty cell.</summary>
-    public TileFlags GetTileFlags(Vector3Int cell) => slotOf.TryGetValue(cell, out int slot) ? cells[slot].Flags : TileFlags.None;
+    public TileFlags GetTileFlags(Vector3Int cell)
+    {
+        int slot = index.Find(cell);
+        return slot >= 0 ? cells[slot].Flags : TileFlags.None;
+    }
 
     /// <summary>Replaces the flags of an occupied cell. Empty cells are left alone.</summary>
     public void SetTileFlags(Vector3Int cell, TileFlags flags)
     {
-        if (!slotOf.TryGetValue(cell, out int slot)) return;
+        int slot = index.Find(cell);
+        if (slot < 0) return;
         ref var c = ref cells[slot];
         if (c.Flags == flags) return;
         c.Flags = flags;
@@ -157,7 +202,7 @@ public sealed class TileMapLayer : Component
         if (count == 0) return;
         Array.Clear(cells, 0, count);
         count = 0;
-        slotOf.Clear();
+        index.Clear();
         bounds = default;
         boundsStale = false;
         version++;
@@ -184,6 +229,8 @@ public sealed class TileMapLayer : Component
 
     private static BoundsInt Enclose(BoundsInt b, Vector3Int cell)
     {
+        // Called for every painted cell: the common case, a cell already inside, returns the box as it is.
+        if (b.Contains(cell)) return b;
         var last = b.Max - Vector3Int.One;
         return BoundsInt.FromCorners(Vector3Int.Min(b.Min, cell), Vector3Int.Max(last, cell));
     }

@@ -18,8 +18,6 @@ public sealed partial class UnitObject
     public const string MissText = "miss";
     public const string LostHeartText = "-1";
     /// <summary>Logged when the hero dies in a scene without the HUD that would offer the revive.</summary>
-    /// <summary>What a deletable collider (a thrown rock, a spike) answers to: it switches itself off.</summary>
-    public const string DeactivateMessage = "SetDeactiveObj";
     public const string DeadWithoutHud = "The hero is dead; no HUD takes over, the play stays frozen";
 
     protected override void OnTriggerEnter2D(Collider2D other) => EnterCollider(other, false);
@@ -30,7 +28,7 @@ public sealed partial class UnitObject
         if (isGuard || reviveTime > 0f || damagePowerTime > 0f) return;
         var body = collider.GameObject;
         // Whatever breaks on contact (a thrown rock, a spike) goes even when it cannot hurt.
-        body.SendMessage(DeactivateMessage);
+        body.GetComponent<DeleteAbleColiider>()?.SetDeactiveObj();
         if (isDead || isClear) return;
         if (status.DodgeProb > Rng.Range(0, 100))
         {

@@ -60,7 +60,7 @@ public sealed class UnitPartObject : Component
         var body = other.GameObject;
         var shot = body.GetComponent<EffectCollider>();
         if (shot is not null) shot.parentEffect?.OnEnd(null);
-        else body.SendMessage(UnitObject.DeactivateMessage);
+        else body.GetComponent<DeleteAbleColiider>()?.SetDeactiveObj();
     }
 
     /// <summary>The orb stops taking hits and plays its break, which removes it.</summary>

@@ -10,12 +10,19 @@ namespace Delve.Game;
 internal sealed class SaveCipher : IDisposable
 {
     private readonly TripleDES des;
+    // Made once: the one-shot call sets the key up again on every write. ECB carries nothing from one
+    // text to the next, so a reused encryptor gives the very same bytes.
+    private readonly ICryptoTransform encryptor;
+    private readonly Lock encrypting = new();
 
     public SaveCipher(ReadOnlySpan<byte> key)
     {
         if (key.Length != 16) throw new ArgumentException("The cipher takes the 16-byte digest of its pass phrase", nameof(key));
         des = TripleDES.Create();
         des.Key = TwoKeyForm(key);
+        des.Mode = CipherMode.ECB;
+        des.Padding = PaddingMode.PKCS7;
+        encryptor = des.CreateEncryptor();
     }
 
     /// <summary>
@@ -35,7 +42,12 @@ internal sealed class SaveCipher : IDisposable
         => new(md5.ComputeHash(Encoding.UTF8.GetBytes(passPhrase)));
 
     public string Encipher(string text)
-        => Convert.ToBase64String(des.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7));
+    {
+        byte[] plain = Encoding.UTF8.GetBytes(text);
+        byte[] sealedBytes;
+        lock (encrypting) sealedBytes = encryptor.TransformFinalBlock(plain, 0, plain.Length);
+        return Convert.ToBase64String(sealedBytes);
+    }
 
     /// <summary>The plain text, or false with the reason when the text is not Base64 or not this key's cipher text.</summary>
     public bool TryDecipher(string cipherText, out string text, out string problem)
@@ -65,5 +77,9 @@ internal sealed class SaveCipher : IDisposable
         return true;
     }
 
-    public void Dispose() => des.Dispose();
+    public void Dispose()
+    {
+        encryptor.Dispose();
+        des.Dispose();
+    }
 }

@@ -45,16 +45,24 @@ public partial class TileMapObject
         // The noise draws no random numbers, so sampling it first keeps the per-cell draws in cell order.
         var kinds = set.KindField(sx, sy, offset);
         var walkAble = new bool[set.width, set.height];
+        var layerA = tileMaps[plain];
+        var layerB = tileMaps[tinted];
+        var random = World.Current.Random;   // the generator Rng draws from, looked up once
         for (int x = 0; x < set.width; x++)
         {
             for (int y = 0; y < set.height; y++)
             {
                 // Two in three cells go to the tinted layer.
-                var target = tileMaps[Rng.Range(0, 3) == 0 ? plain : tinted];
+                var target = random.Range(0, 3) == 0 ? layerA : layerB;
                 var c = new Vector3Int(x + offset.X, y + offset.Y, 0);
                 int kind = kinds[x, y];
-                if (kind >= 0 && set.tileMapInfo[kind].tileBase is { } tile) target.SetTile(c, tile);
                 walkAble[x, y] = set.IsOpen(kind);
+                // Painted, unlocked and hidden in one step.
+                if (kind >= 0 && set.tileMapInfo[kind].tileBase is { } tile)
+                {
+                    target.SetTile(c, tile, Color.Clear, TileFlags.None);
+                    continue;
+                }
                 target.SetTileFlags(c, TileFlags.None);
                 target.SetColor(c, Color.Clear);
             }
@@ -79,10 +87,13 @@ public partial class TileMapObject
 
     // --- Largest region ------------------------------------------------------------------------
 
-    [NotCloned] private bool[,] mapCheck = new bool[0, 0];
-    [NotCloned] private bool[,] fillWalkAble = new bool[0, 0];
+    // Flood-fill state of one search, by cell number x * height + y; kept between loads and wiped per search.
+    // A clone starts with none of these (NotCloned), so each is made on first use.
+    [NotCloned] private bool[]? mapCheck;
+    [NotCloned] private bool[,]? fillWalkAble;
     [NotCloned] private int fillWidth, fillHeight;
-    [NotCloned] private int[] fillStack = [];
+    [NotCloned] private int[]? fillStack;
+    [NotCloned] private List<Vector3Int>? bestFill;
 
     /// <summary>
     /// The largest 4-connected open region, its cells in flood-fill order; null when no cell is open.
@@ -91,60 +102,67 @@ public partial class TileMapObject
     /// </summary>
     public Vector3Int[]? CheckIsolate(bool[,] walkAble, int width, int height)
     {
+        // Stacked cells keep x and y in 15 and 16 bits.
+        if (width >= 1 << 15 || height >= 1 << 16) throw new ArgumentOutOfRangeException(nameof(width), "A map is at most 32767 x 65535 cells");
         validRespwanPos ??= new List<Vector3Int>();
         validRespwanPos.Clear();
-        mapCheck = new bool[width, height];
+        if (mapCheck is null || mapCheck.Length < width * height) mapCheck = new bool[width * height];
+        else Array.Clear(mapCheck, 0, width * height);
         fillWalkAble = walkAble;
         fillWidth = width;
         fillHeight = height;
-        int best = 0;
-        Vector3Int[]? result = null;
+        // The best region so far is kept by swapping lists with the fill, so only the winner is copied out.
+        var best = bestFill ??= new List<Vector3Int>();
+        best.Clear();
         for (int i = 0; i < width; i++)
         {
             for (int j = 0; j < height; j++)
             {
-                if (mapCheck[i, j]) continue;
+                if (mapCheck[i * height + j]) continue;
                 validRespwanPos.Clear();
                 CheckPoint(i, j);
-                if (checkPointCall > best)
-                {
-                    result = validRespwanPos.ToArray();
-                    best = checkPointCall;
-                }
+                if (checkPointCall > best.Count) (best, validRespwanPos) = (validRespwanPos, best);
                 checkPointCall = 0;
                 validRespwanPos.Clear();
             }
         }
-        return result;
+        bestFill = best;
+        return best.Count == 0 ? null : best.ToArray();
     }
 
     /// <summary>
     /// Depth-first flood fill from one cell within the search of <see cref="CheckIsolate"/>. Cells are listed
     /// in the pre-order of a fill that visits left, right, down, up; an explicit stack keeps that order
-    /// without one call frame per open cell, which large open maps would overflow.
+    /// without one call frame per open cell, which large open maps would overflow. A stacked cell is
+    /// x &lt;&lt; 16 | y, so taking it apart costs a shift, not a division.
     /// </summary>
     internal void CheckPoint(int x, int y)
     {
         if (!InFill(x, y)) return;
         int capacity = 4 * fillWidth * fillHeight + 1;
-        if (fillStack is null || fillStack.Length < capacity) fillStack = new int[capacity];   // a clone starts without one
+        if (fillStack is null || fillStack.Length < capacity) fillStack = new int[capacity];
         var stack = fillStack;
+        var seen = mapCheck!;
+        var open = fillWalkAble!;
+        int h = fillHeight;
+        const int NextX = 1 << 16;
         int top = 0;
-        stack[top++] = x * fillHeight + y;
+        stack[top++] = x << 16 | y;
         while (top > 0)
         {
             int packed = stack[--top];
-            int cx = packed / fillHeight, cy = packed % fillHeight;
-            if (mapCheck[cx, cy]) continue;
-            mapCheck[cx, cy] = true;
-            if (!fillWalkAble[cx, cy]) continue;
+            int cx = packed >> 16, cy = packed & 0xFFFF;
+            int at = cx * h + cy;
+            if (seen[at]) continue;
+            seen[at] = true;
+            if (!open[cx, cy]) continue;
             checkPointCall++;
             validRespwanPos.Add(new Vector3Int(cx, cy, 0));
             // Pushed in reverse, so the left neighbour is taken first, as a recursive fill would.
-            if (InFill(cx, cy + 1)) stack[top++] = packed + 1;
-            if (InFill(cx, cy - 1)) stack[top++] = packed - 1;
-            if (InFill(cx + 1, cy)) stack[top++] = packed + fillHeight;
-            if (InFill(cx - 1, cy)) stack[top++] = packed - fillHeight;
+            if (cy + 1 < h) stack[top++] = packed + 1;
+            if (cy > 0) stack[top++] = packed - 1;
+            if (cx + 1 < fillWidth) stack[top++] = packed + NextX;
+            if (cx > 0) stack[top++] = packed - NextX;
         }
     }
 

@@ -50,6 +50,8 @@ public partial class TileMapObject : Component
     private static readonly Vector3Int Right = new(1, 0, 0);
 
     [NotCloned] private bool warnedNoTileSet;
+    // The region and offset of the last map of each parity: its walk tiles go when its ground is wiped.
+    [NotCloned] private (Vector3Int[]? region, Vector3Int offset) evenMap, oddMap;
 
     /// <summary>Where the hero starts on map 0 (a cell's world position, no centre offset).</summary>
     public Vector3 StartPosition { get; private set; }
@@ -104,7 +106,10 @@ public partial class TileMapObject : Component
 
         var set = currentSet;
         var offset = nextEndPoint;
+        ReserveMapRectangle(set, offset);
         var region = BuildRegion(set, offset);
+        if ((loadCnt & 1) == 1) oddMap = (region, offset);
+        else evenMap = (region, offset);
         var kept = new bool[set.width, set.height];
         var points = new Vector3[region.Length];
         RevealRegion(region, offset, kept, points);
@@ -133,8 +138,7 @@ public partial class TileMapObject : Component
             }
         }
 
-        // A load replaces a whole map's worth of arrays and lists: give the memory back now, not mid-fight.
-        GC.Collect();
+        MapReclaim.AfterLoad();
         loadCnt++;
     }
 
@@ -142,6 +146,7 @@ public partial class TileMapObject : Component
     private void StartChain(int chapter)
     {
         for (int i = 0; i < tileMaps.Length; i++) tileMaps[i].ClearAllTiles();
+        evenMap = oddMap = default;
         wayTilePos = new List<Vector3Int>();
         wayTilePosOld = new List<Vector3Int>();
         nextEndPoint = Vector3Int.Zero;
@@ -155,17 +160,34 @@ public partial class TileMapObject : Component
     /// <summary>Resource path of a chapter's monster configuration, by 0-based chapter index.</summary>
     public static string ChapterResourcePath(int chapter) => "Chapter/Chapter" + (chapter + 1).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The map about to be built reuses the layers and obstacle list of the map two loads ago.</summary>
+    /// <summary>
+    /// The map about to be built reuses the layers and obstacle list of the map two loads ago. That map's
+    /// walk tiles go too: its bridge was closed behind the hero, so nothing can walk there again, and a long
+    /// chain keeps the walk layer at two maps instead of growing with every load.
+    /// </summary>
     private void WipeBufferOfTwoLoadsAgo()
     {
         bool odd = (loadCnt & 1) == 1;
         var (plain, tinted) = GroundLayers(odd);
         tileMaps[plain].ClearAllTiles();
         tileMaps[tinted].ClearAllTiles();
+        var (oldRegion, oldOffset) = odd ? oddMap : evenMap;
+        if (oldRegion is not null)
+            for (int i = 0; i < oldRegion.Length; i++) WalkLayer.SetTile(oldRegion[i] + oldOffset, null);
         var list = odd ? obstacleB : obstacleA;
         for (int i = 0; i < list.Count; i++)
             if (list[i].Alive()) Destroy(list[i].GameObject);
         list.Clear();
+    }
+
+    /// <summary>Room for the whole map rectangle in its own ground layers and the walk layer, before painting.</summary>
+    private void ReserveMapRectangle(TileSet set, Vector3Int offset)
+    {
+        var box = new BoundsInt(offset, new Vector3Int(set.width, set.height, 1));
+        var (plain, tinted) = GroundLayers((loadCnt & 1) == 1);
+        tileMaps[plain].Reserve(box);
+        tileMaps[tinted].Reserve(box);
+        WalkLayer.Reserve(box);
     }
 
     /// <summary>Indices of the plain and the tinted ground layer of even or odd maps.</summary>
@@ -187,15 +209,18 @@ public partial class TileMapObject : Component
     {
         var (plain, tinted) = GroundLayers((loadCnt & 1) == 1);
         var walk = WalkLayer;
+        var layerA = tileMaps[plain];
+        var layerB = tileMaps[tinted];
+        var layout = grid!;
         for (int i = 0; i < region.Length; i++)
         {
             var g = region[i];
             var cell = g + offset;
-            points[i] = CellCentreWorld(cell);
+            points[i] = layout.GetCellCenterWorld(cell);
             walk.SetTile(cell, colliderTileBase);
             kept[g.X, g.Y] = true;
-            tileMaps[plain].SetColor(cell, Color.White);
-            tileMaps[tinted].SetColor(cell, Color.White);
+            layerA.SetColor(cell, Color.White);
+            layerB.SetColor(cell, Color.White);
         }
     }
 

@@ -201,6 +201,97 @@ public class TileMapLayerTests
     }
 
     [Fact]
+    public void PaintingATileWithItsColourAndFlagsAtOnceIsTheSameAsThreeSteps()
+    {
+        using var world = new World();
+        var once = MakeLayer();
+        var steps = MakeLayer();
+        var cell = new Vector3Int(4, -3);
+        foreach (var flags in new[] { TileFlags.None, TileFlags.LockColor })
+        {
+            int before = once.Version;
+            once.SetTile(cell, Wall, Color.Clear, flags);
+            steps.SetTile(cell, Wall);
+            steps.SetTileFlags(cell, TileFlags.None);
+            steps.SetColor(cell, Color.Clear);
+            steps.SetTileFlags(cell, flags);
+            Assert.Equal(before + 1, once.Version);
+            Assert.Equal((steps.GetTile(cell), steps.GetColor(cell), steps.GetTileFlags(cell)), (once.GetTile(cell), once.GetColor(cell), once.GetTileFlags(cell)));
+            // A locked cell keeps the colour it was painted with.
+            once.SetColor(cell, Color.Red);
+            Assert.Equal(flags == TileFlags.None ? Color.Red : Color.Clear, once.GetColor(cell));
+        }
+        Assert.Equal(1, once.CellCount);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, 1)]                 // neighbours
+    [InlineData(-5, 3, 40, -17)]             // a box that grows both ways
+    [InlineData(0, 0, 3000, 3000)]           // too far apart for one dense index
+    [InlineData(int.MinValue, 0, int.MaxValue, 0)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue - 1, int.MinValue)]
+    public void CellsFarApartAreKeptAsFaithfullyAsNeighbours(int ax, int ay, int bx, int by)
+    {
+        using var world = new World();
+        var layer = MakeLayer();
+        var a = new Vector3Int(ax, ay);
+        var b = new Vector3Int(bx, by, 2);
+        layer.SetTile(a, Ground);
+        layer.SetTile(b, Wall);
+        layer.SetTile(new Vector3Int(ax, ay, 1), Wall);
+        Assert.Same(Ground, layer.GetTile(a));
+        Assert.Same(Wall, layer.GetTile(b));
+        Assert.False(layer.HasTile(new Vector3Int(bx, by)));
+        Assert.Equal(3, layer.CellCount);
+        layer.SetTile(a, null);
+        Assert.False(layer.HasTile(a));
+        Assert.Same(Wall, layer.GetTile(b));
+        layer.ClearAllTiles();
+        layer.SetTile(new Vector3Int(1, 1), Ground);
+        Assert.Same(Ground, layer.GetTile(new Vector3Int(1, 1)));
+        Assert.Equal(1, layer.CellCount);
+    }
+
+    [Fact]
+    public void TheIndexFollowsTheCellsAsAPaintedStripMovesOn()
+    {
+        using var world = new World();
+        var layer = MakeLayer();
+        int most = 0;
+        // A strip of 20 x 20 cells marching along x: painted ahead, cleared behind, as maps chain.
+        for (int step = 0; step < 200; step++)
+        {
+            int from = step * 20;
+            layer.Reserve(new BoundsInt(new Vector3Int(from, 0), new Vector3Int(20, 20, 1)));
+            for (int x = from; x < from + 20; x++)
+            for (int y = 0; y < 20; y++)
+                layer.SetTile(new Vector3Int(x, y), Ground);
+            for (int x = from - 40; x < from - 20; x++)
+            for (int y = 0; y < 20; y++)
+                layer.SetTile(new Vector3Int(x, y), null);
+            most = Math.Max(most, layer.IndexCapacity);
+        }
+        Assert.Equal(2 * 20 * 20, layer.CellCount);
+        Assert.True(most <= 16 * 2 * 20 * 20, $"the index grew to {most} slots for {layer.CellCount} cells");
+        Assert.True(layer.IndexBounds.Contains(new Vector3Int(199 * 20, 0)));
+        Assert.False(layer.IndexBounds.Contains(new Vector3Int(0, 0)));
+    }
+
+    [Fact]
+    public void ReservingRoomChangesNothingThatCanBeSeen()
+    {
+        using var world = new World();
+        var layer = MakeLayer();
+        layer.SetTile(new Vector3Int(2, 2), Ground);
+        int version = layer.Version;
+        var bounds = layer.CellBounds;
+        layer.Reserve(new BoundsInt(new Vector3Int(-50, 10), new Vector3Int(30, 30, 1)));
+        Assert.Equal((version, bounds, 1), (layer.Version, layer.CellBounds, layer.CellCount));
+        Assert.Same(Ground, layer.GetTile(new Vector3Int(2, 2)));
+        Assert.False(layer.HasTile(new Vector3Int(-50, 10)));
+    }
+
+    [Fact]
     public void ClonedLayersOwnTheirCellsAndSitOnTheirOwnGrid()
     {
         using var world = new World();

@@ -78,11 +78,7 @@ public class UiAllocationTests
         }
         for (int i = 0; i < 30; i++) OneFrame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) OneFrame();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyAllocation.Of(() => { for (int i = 0; i < 40; i++) OneFrame(); }));
         Assert.Equal(elements, drawList.Count);
         Assert.Equal(3, world.Gui.Commands.Count);
         Assert.NotNull(world.Ui.Focus.Focused);

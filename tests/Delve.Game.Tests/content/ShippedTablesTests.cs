@@ -65,7 +65,9 @@ public class ShippedTablesTests
         StartErrorScene.Open(w.World, new ShippedTableException(file, "has no rows below its header"));
         w.Step();
 
-        Assert.StartsWith(title, GameObject.Find("Canvas/Title")!.GetComponent<Label>()!.Text);
-        Assert.Contains(file + " has no rows", GameObject.Find("Canvas/Detail")!.GetComponent<Label>()!.Text);
+        var screen = GameObject.Find("Canvas")!.GetComponent<UIContainer>()!;
+        Assert.Empty(UiNames.MissingIn(screen, StartErrorScene.Reads));
+        Assert.StartsWith(title, screen.texts[StartErrorScene.TitleName].Text);
+        Assert.Contains(file + " has no rows", screen.texts[StartErrorScene.DetailName].Text);
     }
 }

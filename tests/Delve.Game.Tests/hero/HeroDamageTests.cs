@@ -69,17 +69,29 @@ public class HeroDamageTests
     }
 
     [Fact]
+    public void An_obstacle_the_hero_brushes_never_costs_a_heart()
+    {
+        using var c = new CombatFixture();
+        var rock = EngineObject.Instantiate(Content.ObstacleTemplates.Build(0, 0));
+        rock.Transform.Position = c.Hero.Transform.Position;
+        c.Step(10);
+        Assert.Equal(c.Hero.status.maxHp, c.Hero.status.hp);
+    }
+
+    [Fact]
     public void A_deletable_body_is_switched_off_on_contact_even_when_the_hero_is_dead()
     {
         using var c = new CombatFixture();
         var body = CombatFixture.Body(new Vector3(500f, 500f, 0f));
-        var rock = body.AddComponent<DeletableProbe>();
+        var rock = new GameObject("Rock");
+        body.AddComponent<DeleteAbleColiider>().deactiveObj = rock;
         c.Hero.EnterCollider(body.GetComponent<Collider2D>()!, false);
-        Assert.Equal(1, rock.calls);
+        Assert.False(rock.ActiveSelf);
+        rock.SetActive(true);
         c.Hero.isDead = true;
         c.Hero.damagePowerTime = 0f;
         c.Hero.EnterCollider(body.GetComponent<Collider2D>()!, false);
-        Assert.Equal(2, rock.calls);
+        Assert.False(rock.ActiveSelf);
     }
 
     [Fact]
@@ -181,10 +193,3 @@ public class HeroDamageTests
     }
 }
 
-/// <summary>Stands for a deletable collider: counts the requests to switch off.</summary>
-internal sealed class DeletableProbe : Component
-{
-    public int calls;
-
-    public void SetDeactiveObj() => calls++;
-}

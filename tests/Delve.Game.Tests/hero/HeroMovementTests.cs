@@ -150,8 +150,6 @@ public class HeroMovementTests
             f.Step(40);   // dash and rest
         }
         Cycle();   // warm up: first plays, particle buffers, clip bindings
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Cycle();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Of(Cycle));
     }
 }

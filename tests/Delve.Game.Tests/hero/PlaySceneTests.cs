@@ -25,7 +25,8 @@ public class PlaySceneTests
         var hero = UnitObject.Instance!;
         var map = TileMapObject.Instance!;
         Assert.Same(hero, map.unit);
-        Assert.Equal(1, map.loadCnt);
+        // Map 0 holds no monsters: in the hero's first frame its portal opened and map 1 was built.
+        Assert.Equal(2, map.loadCnt);
         Assert.Equal(map.StartPosition, hero.GetPosition());
         Assert.NotNull(hero.joyStick);
         Assert.NotNull(GameObject.Find("Portal"));
@@ -40,7 +41,9 @@ public class PlaySceneTests
         Assert.Equal(640f, camera.OrthographicSize);
         Assert.NotNull(camera.Transform.Parent!.Parent!.GameObject.GetComponent<CameraShake>());
         var rig = camera.Transform.Parent!.LocalPosition;
-        Assert.True(Vector3.Distance(rig, map.StartPosition) < 1f, rig.ToString());
+        // The rig was set over the hero; map 0 cleared in the first frame, so it has begun its drift to the portal.
+        var drift = (PortalObject.Instance!.clearPos - map.StartPosition) * (GameTestWorld.Frame * 0.5f);
+        Assert.True(Vector3.Distance(rig, map.StartPosition + drift) < 1f, rig.ToString());
     }
 
     [Theory]

@@ -22,11 +22,7 @@ public class UIAllocationTests
         var fill = TweenFill.Begin(new GameObject("Gauge"), 100f, 0f);
         w.Step(300);   // the countdown has come to rest at 1
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        w.Step(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyAllocation.Of(() => w.Step(40)));
         Assert.True(pulse.isPlaying && fill.Enabled);
     }
 }

@@ -116,7 +116,9 @@ public class TileMapObjectTests
         f.Map.Reload();
 
         Assert.All(map0, c => Assert.False(evenPlain.HasTile(c) || evenTint.HasTile(c)));
-        Assert.All(map0, c => Assert.True(f.Walk.HasTile(c)));
+        // Map 0 lies behind a closed bridge: its walk tiles go with its ground, the previous map keeps its own.
+        Assert.All(map0, c => Assert.False(f.Walk.HasTile(c)));
+        Assert.All(map1, c => Assert.True(f.Walk.HasTile(c)));
         Assert.All(map1, c => Assert.True(oddPlain.HasTile(c) || oddTint.HasTile(c)));
         Assert.Equal(3, f.Map.loadCnt);
     }

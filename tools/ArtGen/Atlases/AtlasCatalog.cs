@@ -2,6 +2,7 @@ using Delve.ArtGen.Core;
 using Delve.ArtGen.Families.Fx;
 using Delve.ArtGen.Families.Hero;
 using Delve.ArtGen.Families.Items;
+using Delve.ArtGen.Families.Monsters;
 using Delve.ArtGen.Families.Tiles;
 using Delve.ArtGen.Families.Ui;
 using Delve.ArtGen.Preview;
@@ -34,6 +35,8 @@ public static class AtlasCatalog
             new WallFamily(),
             new BridgeFamily(),
             new VoidFamily(),
+            new PortalFamily(),
+            new ObstacleFamily(),
         },
         new CavePatchSample()),
 
@@ -53,5 +56,19 @@ public static class AtlasCatalog
         },
         new ItemShelfSample()),
         new AtlasPlan("fx", new ISpriteFamily[] { new FxShotFamily(), new FxBurstFamily(), new FxPickupFamily() }),
+
+        // The seven cave bosses, at 1 pixel per world unit.
+        new AtlasPlan("bosses", new ISpriteFamily[] { new MonsterFamily(MonsterRoster.Bosses) }),
+
+        // Every chapter's monsters, boxes, fire vents, stone shells and the HP bar, at 2 pixels per world unit.
+        new AtlasPlan("monsters", new ISpriteFamily[]
+        {
+            new MonsterFamily(MonsterRoster.Kinds),
+            new MonsterFamily(MonsterRoster.Boxes),
+            new StoneShells(),
+            new FireVentFamily(),
+            new HpBarFamily(),
+        },
+        new MonsterSample()),
     };
 }

@@ -20,6 +20,8 @@ public sealed class AtlasPainter : IDisposable
 
     public AtlasEntry this[string name] => entries[name];
 
+    public bool Has(string name) => entries.ContainsKey(name);
+
     /// <summary>The sprite scaled to <paramref name="target"/>, multiplied by <paramref name="tint"/> when one is given.</summary>
     public void Draw(SKCanvas canvas, string name, SKRect target, SKColor? tint = null)
     {

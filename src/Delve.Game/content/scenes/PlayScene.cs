@@ -22,6 +22,8 @@ public static class PlayScene
         JoystickTemplate.Spawn();
         var hero = HeroTemplate.Spawn();
         EffectCatalogue.Spawn();
+        // Stand-in for the head-up display: it counts the maps and holds the play at the chapter clear.
+        new GameObject("InGameUI").AddComponent<InGameUIManager>();
         // The generator builds map 0 before the first frame and puts the hero on it.
         ChapterMap.Create(hero: hero);
         FeedbackTemplates.Spawn(World.Current);

@@ -12,7 +12,11 @@ public static class StartErrorScene
     public const string Name = "start-error";
     public const string Title = "The game cannot start: one of its files is damaged or missing. Please reinstall the game.";
 
-    private static readonly Color Ink = new(1f, 0.86f, 0.45f);
+    public const string TitleName = "Title";
+    public const string DetailName = "Detail";
+
+    /// <summary>The names the screen is read by (the tests and anything that relabels it).</summary>
+    public static readonly UiNames Reads = new UiNames().Texts(TitleName, DetailName);
 
     /// <summary>Replaces whatever the world was about to show with the error.</summary>
     public static void Open(World world, ShippedTableException error)
@@ -24,10 +28,14 @@ public static class StartErrorScene
     private static void Build(string title, string detail)
     {
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cam.AddComponent<Camera>().BackgroundColor = new Color(0.10f, 0.08f, 0.12f);
-        var canvas = UiBuilder.Canvas("Canvas").Transform;
-        UiBuilder.Label(canvas, "Title", title, new Vector2(0, 140), new Vector2(940, 360), 56f, Ink);
-        UiBuilder.Label(canvas, "Detail", detail, new Vector2(0, -140), new Vector2(940, 200), 40f);
+        cam.AddComponent<Camera>().BackgroundColor = UiStyles.Backdrop;
+        // No buttons: closing the window is the only thing left to do, and the words say what to do next.
+        var screen = UiKit.Screen<UIContainer>("Canvas", focus: false);
+        var panel = screen.Panel("Panel", UiStyles.Window, new Vector2(1000, 760), UiAnchor.At(0, 0))
+            .Stacked(spacing: UiStyles.WideGap, padding: UiStyles.Window.Padding);
+        panel.Text(TitleName, title, UiStyles.Heading, new Vector2(900, 380));
+        panel.Text(DetailName, detail, UiStyles.Body, new Vector2(900, 220));
+        screen.GameObject.SetActive(true);
     }
 
     /// <summary>The title in the player's language, unless the broken table is the one that holds the languages.</summary>

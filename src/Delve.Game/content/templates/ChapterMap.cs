@@ -4,12 +4,14 @@ namespace Delve.Game.Content;
 
 /// <summary>
 /// The play scene's map: the isometric grid with its tile layers, the map generator with every chapter's
-/// tile sets and boss maps, the map data, the portal's place and the parent of monsters. A clone's
-/// generator builds map 0 of the session's chapter before its first frame.
+/// tile sets and boss maps, the map data, the portal, the chapter's edge obstacles and the parent of
+/// monsters. A clone's generator builds map 0 of the session's chapter before its first frame.
 /// </summary>
 public static class ChapterMap
 {
     public const string Path = "Map";
+    /// <summary>Holds the chapter's hidden obstacle templates and the obstacles copied from them.</summary>
+    public const string ObstacleHolder = "Obstacles";
 
     // Tiles draw before every sprite; among themselves ground first, bridges on top.
     private const int GroundOrder = -30;
@@ -31,7 +33,8 @@ public static class ChapterMap
         var way = Layer(root, "Way", WayOrder);
 
         new GameObject("MapData", root.Transform).AddComponent<MapData>();
-        var portal = new GameObject("Portal", root.Transform);
+        var portal = EngineObject.Instantiate(Templates.Load(world, PortalTemplate.Path), root.Transform);
+        new GameObject(ObstacleHolder, root.Transform);
         var monsters = new GameObject("Monsters", root.Transform);
 
         var generator = new GameObject("TileMapObject", root.Transform).AddComponent<TileMapObject>();
@@ -52,6 +55,8 @@ public static class ChapterMap
         var generator = Templates.Spawn(Path, parent).GetComponentInChildren<TileMapObject>()!;
         // The generator reads its hero when it builds map 0, in its first frame.
         generator.unit = hero;
+        var holder = generator.Transform.Parent!.Find(ObstacleHolder)!;
+        generator.obstacles = ObstacleTemplates.Hidden(LobbyUIManager.SELECT_CHAPTER, holder);
         return generator;
     }
 

@@ -23,6 +23,8 @@ public static class Templates
         Register(world, CameraRigTemplate.Path, CameraRigTemplate.Build);
         Register(world, JoystickTemplate.Path, JoystickTemplate.Build);
         Register(world, HeroTemplate.Path, HeroTemplate.Build);
+        Register(world, PortalTemplate.Path, PortalTemplate.Build);
+        ObstacleTemplates.Register(world);
         Register(world, ChapterMap.Path, ChapterMap.Build);
         Register(world, PathfindTestScene.Path, PathfindTestScene.Build);
         Register(world, FeedbackTemplates.Path, FeedbackTemplates.Build);
@@ -33,11 +35,13 @@ public static class Templates
     private static void Register(World world, string path, Func<World, GameObject> build) =>
         world.Resources.RegisterTemplate(path, () => build(world));
 
+    /// <summary>The template registered at a path, for a template that holds a clone of another.</summary>
+    public static GameObject Load(World world, string path) => world.Resources.LoadTemplate(path)
+        ?? throw new InvalidOperationException("No template is registered at " + path + "; call Templates.RegisterAll first");
+
     /// <summary>A clone of the template registered at a path, placed in the running scene (under a parent when given).</summary>
     public static GameObject Spawn(string path, Transform? parent = null)
     {
-        var template = World.Current.Resources.LoadTemplate(path)
-            ?? throw new InvalidOperationException("No template is registered at " + path + "; call Templates.RegisterAll first");
-        return EngineObject.Instantiate(template, parent);
+        return EngineObject.Instantiate(Load(World.Current, path), parent);
     }
 }

@@ -1,14 +1,19 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace PathFind;
 
 /// <summary>
-/// The walkable cells of one cave map, as nodes the search writes into. Searches share the nodes,
-/// so they run on the main thread one at a time.
+/// The walkable cells of one cave map. Searches share the grid's scratch arrays, so they run on the main
+/// thread one at a time.
 /// </summary>
 public sealed class Grid
 {
+    /// <summary>The cells, indexed [x, y]; one block of values, so cell x * height + y of it is (x, y).</summary>
     public readonly Node[,] nodes;
     public readonly int gridSizeX;
     public readonly int gridSizeY;
+    private SearchScratch? scratch;
 
     /// <param name="walkable">Indexed [x, y]; at least <paramref name="width"/> by <paramref name="height"/>.</param>
     public Grid(int width, int height, bool[,] walkable)
@@ -21,13 +26,20 @@ public sealed class Grid
         gridSizeX = width;
         gridSizeY = height;
         nodes = new Node[width, height];
+        // Row by row through both blocks: a map load builds one of these, and [x, y] indexing costs twice as much.
+        var cells = Flat(nodes);
+        var open = Flat(walkable);
+        int rowLength = walkable.GetLength(1);
         for (int x = 0; x < width; x++)
-        for (int y = 0; y < height; y++)
         {
-            bool open = walkable[x, y];
-            nodes[x, y] = new Node(open, x, y, open ? 1f : 0f);
+            var row = open.Slice(x * rowLength, height);
+            var into = cells.Slice(x * height, height);
+            for (int y = 0; y < row.Length; y++) into[y] = new Node(row[y], x, y, row[y] ? 1f : 0f);
         }
     }
+
+    private static Span<T> Flat<T>(T[,] array) =>
+        MemoryMarshal.CreateSpan(ref Unsafe.As<byte, T>(ref MemoryMarshal.GetArrayDataReference(array)), array.Length);
 
     /// <summary>The caller keeps (x, y) inside the grid.</summary>
     public bool IsWalkAble(int x, int y) => nodes[x, y].walkable;
@@ -45,12 +57,24 @@ public sealed class Grid
     /// </summary>
     public void GetNeighbours(Node node, List<Node> into)
     {
-        for (int i = -1; i <= 1; i++)
-        for (int j = -1; j <= 1; j++)
-        {
-            if (Math.Abs(i) + Math.Abs(j) != 2) continue;
-            int x = node.gridX + i, y = node.gridY + j;
-            if (x >= 0 && x < gridSizeX && y >= 0 && y < gridSizeY) into.Add(nodes[x, y]);
-        }
+        Span<int> cells = stackalloc int[4];
+        int n = Neighbours(node.gridX, node.gridY, cells);
+        for (int i = 0; i < n; i++) into.Add(nodes[cells[i] / gridSizeY, cells[i] % gridSizeY]);
     }
+
+    /// <summary>The diagonal cells of (x, y) as cell numbers (x * height + y), in the order of <see cref="GetNeighbours(Node, List{Node})"/>.</summary>
+    internal int Neighbours(int x, int y, Span<int> into)
+    {
+        int n = 0;
+        for (int i = -1; i <= 1; i += 2)
+        for (int j = -1; j <= 1; j += 2)
+        {
+            int nx = x + i, ny = y + j;
+            if (nx >= 0 && nx < gridSizeX && ny >= 0 && ny < gridSizeY) into[n++] = nx * gridSizeY + ny;
+        }
+        return n;
+    }
+
+    /// <summary>The search arrays of this grid, made at its first search and reused by every later one.</summary>
+    internal SearchScratch Scratch() => scratch ??= new SearchScratch(gridSizeX * gridSizeY);
 }

@@ -1,16 +1,16 @@
 namespace PathFind;
 
-/// <summary>A cell of the walkable grid with the state of the search that last reached it.</summary>
-public sealed class Node : ISearchNode<Node, int>
+/// <summary>
+/// A cell of the walkable grid. A plain value: the grid keeps its cells in one block, and a search keeps
+/// its costs and parents in arrays of its own, so a new map makes no object per cell.
+/// </summary>
+public struct Node
 {
     public bool walkable;
     public int gridX;
     public int gridY;
     /// <summary>Cost factor of entering the cell: 1 when walkable, 0 otherwise.</summary>
     public float penalty;
-    public int gCost;
-    public int hCost;
-    public Node? parent;
 
     public Node(bool walkable, int gridX, int gridY, float penalty)
     {
@@ -19,10 +19,4 @@ public sealed class Node : ISearchNode<Node, int>
         this.gridY = gridY;
         this.penalty = penalty;
     }
-
-    public int fCost => gCost + hCost;
-
-    int ISearchNode<Node, int>.FCost => fCost;
-    int ISearchNode<Node, int>.HCost => hCost;
-    Node? ISearchNode<Node, int>.Parent => parent;
 }

@@ -13,54 +13,60 @@ public static class Pathfinding
         ArgumentNullException.ThrowIfNull(startPos);
         ArgumentNullException.ThrowIfNull(targetPos);
         var path = new List<Point>();
-        int width = grid.nodes.GetLength(0), height = grid.nodes.GetLength(1);
+        int width = grid.gridSizeX, height = grid.gridSizeY;
         if (startPos.x >= width - 1 || startPos.y >= height - 1 || targetPos.x >= width - 1 || targetPos.y >= height - 1)
             return path;
         // A negative cell would index off the array.
         if (startPos.x < 0 || startPos.y < 0 || targetPos.x < 0 || targetPos.y < 0) return path;
 
-        var startNode = grid.nodes[startPos.x, startPos.y];
-        var targetNode = grid.nodes[targetPos.x, targetPos.y];
-        // Node state is left over from earlier searches: the start keeps its old g cost, which only
-        // shifts every cost of this search by the same amount; every other node is overwritten when
-        // this search first reaches it.
-        var open = new List<Node>(64) { startNode };
-        // Open and closed marks by cell, for this search only.
-        var marks = new Mark[width * height];
-        marks[Cell(startNode, height)] = Mark.Open;
-        var neighbours = new List<Node>(4);
+        var nodes = grid.nodes;
+        var s = grid.Scratch();
+        s.Reset();
+        int start = startPos.x * height + startPos.y;
+        int target = targetPos.x * height + targetPos.y;
+        var g = s.gCost;
+        var h = s.hCost;
+        var marks = s.marks;
+        var open = s.open;
+        // Every cost of a search counts from its start, so the start's own cost is where it begins.
+        g[start] = 0;
+        h[start] = Distance(startPos.x, startPos.y, targetPos.x, targetPos.y);
+        open.Add(start);
+        marks[start] = SearchScratch.Mark.Open;
+        Span<int> around = stackalloc int[4];
 
         while (open.Count > 0)
         {
-            int best = SearchOrder.IndexOfBest<Node, int>(open);
-            var current = open[best];
+            int best = SearchOrder.IndexOfBest<SearchScratch.OpenCells, int>(s.Open);
+            int current = open[best];
             open.RemoveAt(best);
-            marks[Cell(current, height)] = Mark.Closed;
+            marks[current] = SearchScratch.Mark.Closed;
 
-            if (current == targetNode)
+            int cx = current / height, cy = current % height;
+            if (current == target)
             {
-                SearchOrder.Retrace<Node, int, Point>(startNode, targetNode, path, static n => new Point(n.gridX, n.gridY));
+                Retrace(s.parent, start, target, height, path);
                 return path;
             }
 
-            neighbours.Clear();
-            grid.GetNeighbours(current, neighbours);
-            for (int i = 0; i < neighbours.Count; i++)
+            int count = grid.Neighbours(cx, cy, around);
+            for (int i = 0; i < count; i++)
             {
-                var n = neighbours[i];
-                int cell = Cell(n, height);
-                if (!n.walkable || marks[cell] == Mark.Closed) continue;
-                int cost = current.gCost + GetDistance(current, n) * (int)(n.penalty * 10);
-                bool queued = marks[cell] == Mark.Open;
-                if (cost < n.gCost || !queued)
+                int cell = around[i];
+                int nx = cell / height, ny = cell % height;
+                ref readonly var n = ref nodes[nx, ny];
+                if (!n.walkable || marks[cell] == SearchScratch.Mark.Closed) continue;
+                int cost = g[current] + Distance(cx, cy, nx, ny) * (int)(n.penalty * 10);
+                bool queued = marks[cell] == SearchScratch.Mark.Open;
+                if (cost < g[cell] || !queued)
                 {
-                    n.gCost = cost;
-                    n.hCost = GetDistance(n, targetNode);
-                    n.parent = current;
+                    g[cell] = cost;
+                    h[cell] = Distance(nx, ny, targetPos.x, targetPos.y);
+                    s.parent[cell] = current;
                     if (!queued)
                     {
-                        open.Add(n);
-                        marks[cell] = Mark.Open;
+                        open.Add(cell);
+                        marks[cell] = SearchScratch.Mark.Open;
                     }
                 }
             }
@@ -68,15 +74,20 @@ public static class Pathfinding
         return path;
     }
 
-    private enum Mark : byte { None, Open, Closed }
-
-    private static int Cell(Node n, int height) => n.gridX * height + n.gridY;
+    /// <summary>Appends the cells from the first step after start to the target, following the parents back.</summary>
+    private static void Retrace(int[] parent, int start, int target, int height, List<Point> into)
+    {
+        for (int c = target; c != start; c = parent[c]) into.Add(new Point(c / height, c % height));
+        into.Reverse();
+    }
 
     /// <summary>14 per diagonal step and 10 per straight step between the two cells.</summary>
-    public static int GetDistance(Node a, Node b)
+    public static int GetDistance(Node a, Node b) => Distance(a.gridX, a.gridY, b.gridX, b.gridY);
+
+    private static int Distance(int ax, int ay, int bx, int by)
     {
-        int dx = Math.Abs(a.gridX - b.gridX);
-        int dy = Math.Abs(a.gridY - b.gridY);
+        int dx = Math.Abs(ax - bx);
+        int dy = Math.Abs(ay - by);
         return dx > dy ? 14 * dy + 10 * (dx - dy) : 14 * dx + 10 * (dy - dx);
     }
 }

@@ -12,19 +12,37 @@ public static class SearchOrder
     public static int IndexOfBest<TNode, TCost>(List<TNode> open)
         where TNode : class, ISearchNode<TNode, TCost>
         where TCost : INumber<TCost>
+        => IndexOfBest<NodeList<TNode, TCost>, TCost>(new NodeList<TNode, TCost>(open));
+
+    /// <summary>The same choice over any open list that can tell its nodes' costs (a struct, so it costs no call).</summary>
+    public static int IndexOfBest<TOpen, TCost>(TOpen open)
+        where TOpen : struct, IOpenCosts<TCost>
+        where TCost : INumber<TCost>
     {
         int best = 0;
-        var bestNode = open[0];
+        var bestF = open.FCost(0);
+        var bestH = open.HCost(0);
         for (int i = 1; i < open.Count; i++)
         {
-            var n = open[i];
-            if (n.FCost < bestNode.FCost || (n.FCost == bestNode.FCost && n.HCost < bestNode.HCost))
+            var f = open.FCost(i);
+            var h = open.HCost(i);
+            if (f < bestF || (f == bestF && h < bestH))
             {
                 best = i;
-                bestNode = n;
+                bestF = f;
+                bestH = h;
             }
         }
         return best;
+    }
+
+    private readonly struct NodeList<TNode, TCost>(List<TNode> open) : IOpenCosts<TCost>
+        where TNode : class, ISearchNode<TNode, TCost>
+        where TCost : INumber<TCost>
+    {
+        public int Count => open.Count;
+        public TCost FCost(int position) => open[position].FCost;
+        public TCost HCost(int position) => open[position].HCost;
     }
 
     /// <summary>

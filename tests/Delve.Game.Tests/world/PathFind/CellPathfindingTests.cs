@@ -102,10 +102,14 @@ public class CellPathfindingTests
     [InlineData(new[] { 9, 9, 8 }, new[] { 4, 1, 6 }, 2)]
     public void The_next_open_node_has_lowest_f_then_lowest_h_then_comes_first(int[] f, int[] h, int expected)
     {
-        var open = new List<Node>();
-        for (int i = 0; i < f.Length; i++)
-            open.Add(new Node(true, i, 0, 1f) { gCost = f[i] - h[i], hCost = h[i] });
-        Assert.Equal(expected, SearchOrder.IndexOfBest<Node, int>(open));
+        Assert.Equal(expected, SearchOrder.IndexOfBest<Costs, int>(new Costs(f, h)));
+    }
+
+    private readonly struct Costs(int[] f, int[] h) : IOpenCosts<int>
+    {
+        public int Count => f.Length;
+        public int FCost(int position) => f[position];
+        public int HCost(int position) => h[position];
     }
 
     [Fact]
