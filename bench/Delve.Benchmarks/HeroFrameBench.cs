@@ -7,8 +7,9 @@ namespace Delve.Benchmarks;
 
 /// <summary>
 /// One frame of the play scene on a generated map 0, hero, joystick, map bounds and camera included: standing,
-/// and walking with the stick held (which charges and fires bursts). Nothing is spawned in these frames, so
-/// the allocation column should read 0 B.
+/// and walking with the stick held (which charges and fires bursts). Standing spawns nothing, so its
+/// allocation column should read 0 B; walking fires shots, fresh clones of their templates, whose cost
+/// averages into its column (the frames between spawns allocate nothing, as the window's --stats shows).
 /// </summary>
 [MemoryDiagnoser]
 public class HeroFrameBench

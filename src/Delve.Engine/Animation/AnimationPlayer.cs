@@ -118,6 +118,9 @@ public sealed class AnimationPlayer : Component
         Queue.Add(s);
     }
 
+    /// <summary>Forgets the clips waiting their turn; what plays now goes on.</summary>
+    public void ClearQueue() => queue?.Clear();
+
     /// <summary>Stops every clip and forgets the queue; the animated values stay where they are.</summary>
     public void Stop()
     {

@@ -43,8 +43,10 @@ public sealed partial class World : IDisposable
     private readonly TickList updates = new(late: false);
     private readonly TickList lateUpdates = new(late: true);
     private readonly List<Component> startQueue = new();
-    private readonly List<(EngineObject obj, double dueTime)> destroyQueue = new();
-    private readonly List<(EngineObject obj, double dueTime)> delayedDestroys = new();
+    // Sized for a busy fight, so the first shots and sparks that end do not grow them mid-play.
+    private readonly List<(EngineObject obj, double dueTime)> destroyQueue = new(RemovalCapacity);
+    private readonly List<(EngineObject obj, double dueTime)> delayedDestroys = new(RemovalCapacity);
+    private const int RemovalCapacity = 64;
     private bool inFrame;
 
     public World(IAudioBackend? audioBackend = null)

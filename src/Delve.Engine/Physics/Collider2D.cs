@@ -96,7 +96,12 @@ public abstract class Collider2D : Component
 
     private protected void ShapeChanged() => shapeValid = false;
 
-    protected internal sealed override void OnEnable() => gameObject.world?.Physics2D.Register(this);
+    protected internal sealed override void OnEnable()
+    {
+        // The outline's storage comes with the collider, in the frame that made it, not in the next step.
+        shape ??= new Shape2D();
+        gameObject.world?.Physics2D.Register(this);
+    }
 
     protected internal sealed override void OnDisable() => physics?.Unregister(this);
 }

@@ -19,8 +19,10 @@ public sealed class Physics2DWorld
     private readonly LayerMatrix layers = new();
     private readonly ContactPairs pairs = new();
     private readonly ContactEvents events = new();
-    private readonly List<ContactEvent> entering = new();
-    private readonly List<(Collider2D A, Collider2D B)> candidates = new();
+    // Sized up front: the first shots that pass close to each other must not grow them mid-play.
+    private readonly List<ContactEvent> entering = new(ScratchCapacity);
+    private readonly List<(Collider2D A, Collider2D B)> candidates = new(ScratchCapacity);
+    private const int ScratchCapacity = 64;
     private readonly Shape2D probe = new();
     private int nextId;
     private int stamp;

@@ -6,8 +6,8 @@ namespace Delve.Game.Content;
 
 /// <summary>
 /// Keeps the effects of a fight going around the hero for a look at them: volleys of the hero's shots and
-/// the pet's arrows, monsters' shots coming in, sparks, a death puff, a heal glow, damage numbers, and a
-/// ring of drops lying out of the hero's reach.
+/// the pet's arrows, monsters' shots coming in on the hero's shield orbs, sparks, a death puff, a heal glow,
+/// damage numbers, and a ring of drops lying out of the hero's reach.
 /// </summary>
 [UpdateOrder(UpdateOrders.Effects)]
 public sealed class FxShowcase : Component
@@ -21,6 +21,9 @@ public sealed class FxShowcase : Component
 
     protected override void Start()
     {
+        // A full shield ring, so the monsters' shots show the orbs taking hits.
+        if (UnitObject.Instance is { } hero)
+            for (int i = 1; i < UnitObject.MaxShieldOrbs; i++) hero.GetShield();
         var m = EffectManager.Instance;
         if (m is null) return;
         var at = Centre;
@@ -36,6 +39,8 @@ public sealed class FxShowcase : Component
 
     protected override void Update()
     {
+        // The incoming shots hurt: the hero gets up again, so the show goes on.
+        if (UnitObject.Instance is { isDead: true } fallen) fallen.StartRevive();
         wait -= Time.DeltaTime;
         if (wait > 0f || EffectManager.Instance is not { } m) return;
         wait = period;

@@ -79,6 +79,7 @@ public sealed partial class UnitObject : Component
     protected override void Awake()
     {
         camera = Camera.Main;
+        PhysicsLayers.Apply();
         // The follow point trails the hero, so it must not move with it.
         Slot(FollowPointSlot)?.SetParent(Transform.Parent);
         ApplyEquippedItems();
@@ -95,6 +96,8 @@ public sealed partial class UnitObject : Component
         isPressed = false;
         WorldServices.Serve(this);
         status.Init();
+        // Every hero starts with one shield orb.
+        GetShield();
     }
 
     protected override void OnDestroy() => WorldServices.Retire(this);

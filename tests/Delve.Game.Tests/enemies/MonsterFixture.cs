@@ -56,7 +56,8 @@ internal sealed class MonsterFixture : IDisposable
     /// <summary>A hero's attack collider with a damage, tagged as the hero's effects are.</summary>
     public static Collider2D Shot(int damage, Vector3 at = default)
     {
-        var go = new GameObject("Shot") { Tag = MonsterMovement.EffectTag };
+        // On the hero's attack layer, as the hero's shots are: the hero never takes its own shots.
+        var go = new GameObject("Shot") { Tag = MonsterMovement.EffectTag, Layer = PhysicsLayers.HeroAttack };
         go.Transform.Position = at;
         var c = go.AddComponent<CircleCollider2D>();
         c.Radius = 6f;

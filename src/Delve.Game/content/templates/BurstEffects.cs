@@ -13,6 +13,10 @@ internal static class BurstEffects
     public readonly record struct Burst(string Name, string Sprite, Vector2 Size, float Life, float From, float To, Color Tint,
         bool Additive = true, int Sparks = 0, float Alpha = 1f);
 
+    /// <summary>Where a hit lands on a shield orb: a quick pale-blue ring.</summary>
+    public static readonly Burst GuardSpark = new("GuardSpark", "fx/spark_ring", new Vector2(40f, 40f), 0.25f, 0.5f, 1.5f,
+        new Color(0.65f, 0.9f, 1f, 1f), Sparks: 5);
+
     public static EffectObject Build(Burst burst)
     {
         var effect = EffectParts.Root(burst.Name, EffectType.non_move, burst.Life);

@@ -46,7 +46,12 @@ internal static class EffectParts
     public static EffectCollider Hit(EffectObject effect, float radius, bool heroSide)
     {
         var go = new GameObject("Hit", effect.Transform);
-        if (heroSide) go.Tag = EffectTag;
+        if (heroSide)
+        {
+            go.Tag = EffectTag;
+            // The hero's own shots never touch the hero or its orbs.
+            go.Layer = PhysicsLayers.HeroAttack;
+        }
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = radius;
         circle.IsTrigger = true;

@@ -25,14 +25,27 @@ public static class HeroTemplate
     public const float StatusHeight = 96f;
     /// <summary>Radius at which the pets circle the hero.</summary>
     public const float PetOrbit = 70f;
+    /// <summary>Radius of the hero's trigger area: bodies and shots touching it cost a heart.</summary>
+    public const float HitRadius = 18f;
+
+    private const float OrbSize = 34f;
+    private static readonly Color OrbHalo = new(0.5f, 0.85f, 1f, 0.55f);
+    private static readonly Vector2 OrbGage = new(36f, 5f);
+    private const float GuardPop = 0.25f;
+    private const float BreakTime = 0.3f;
 
     /// <summary>A hero template; clone one per play scene (the status scales templates it owns).</summary>
     public static GameObject Build(World world)
     {
         var root = GameObject.CreateTemplate("Hero");
         root.Tag = "Player";
+        root.Layer = PhysicsLayers.Hero;
         var hero = root.AddComponent<UnitObject>();
         var t = root.Transform;
+        var area = root.AddComponent<CircleCollider2D>();
+        area.Radius = HitRadius;
+        area.Offset = new Vector2(0f, HitRadius);
+        area.IsTrigger = true;
 
         var slots = new GameObject[UnitObject.RigSlots];
         slots[UnitObject.BodySlot] = BuildBody(t, hero);
@@ -115,10 +128,53 @@ public static class HeroTemplate
         // No speed list: the status sets the spin, and a list would replace it at start.
         var spin = ring.AddComponent<AutoRotate>();
         unit.status.shieldRotate = spin;
-        var orb = Part(ring.Transform, "ShieldOrb", "hero/shield_orb", new Vector2(34f, 34f), new Vector3(0f, 128f, 0f), BodyOrder + 6);
-        orb.GameObject.AddComponent<FixedRotate>().target = ring;
+        var orb = ShieldOrb(ring, unit);
         orb.GameObject.SetActive(false);
-        unit.shieldSprite.Insert(0, orb);
+        unit.baseShield = orb;
+        unit.shieldSprite.Insert(0, orb.sprites[0]);
+    }
+
+    /// <summary>
+    /// A shield orb: an upright picture on the spinning ring, a trigger that takes hits for the hero, a
+    /// small health bar under it, a pop on every absorbed hit and a shrinking fade when it breaks.
+    /// </summary>
+    private static UnitPartObject ShieldOrb(GameObject ring, UnitObject unit)
+    {
+        // The orb is its own picture, so the ring's children are the orbs and the equipped shield shows on each.
+        var picture = Part(ring.Transform, "ShieldOrb", "hero/shield_orb", new Vector2(OrbSize, OrbSize), new Vector3(0f, UnitObject.ShieldOrbit, 0f), BodyOrder + 6);
+        var root = picture.GameObject;
+        root.Layer = PhysicsLayers.Hero;
+        root.AddComponent<FixedRotate>().target = ring;
+        // A cool halo so the orb reads as a light, not a hole, over the dark void.
+        var halo = Part(root.Transform, "Halo", "hero/orb", new Vector2(OrbSize, OrbSize) * 1.9f, Vector3.Zero, BodyOrder + 5, OrbHalo);
+        halo.Additive = true;
+        var hit = root.AddComponent<CircleCollider2D>();
+        hit.Radius = OrbSize * 0.5f;
+        hit.IsTrigger = true;
+
+        var gage = Empty(root.Transform, "Gage", new Vector3(0f, -OrbSize * 0.5f - 6f, 0f)).Transform;
+        var back = Part(gage, "Back", "hero/gauge_bg", OrbGage + new Vector2(4f, 4f), Vector3.Zero, StatusOrder);
+        // The fill is drawn a hundredth of its size: the orb scales it by its strength in hundreds.
+        var fill = Part(gage, "Fill", "hero/gauge_fill", OrbGage / UnitPartObject.GageFullScale, Vector3.Zero, StatusOrder + 1);
+        fill.Transform.LocalScale = new Vector3(UnitPartObject.GageFullScale, UnitPartObject.GageFullScale, 1f);
+
+        var guard = TweenBuilder.Tween(root, life: GuardPop, ignoreTimeScale: false);
+        TweenBuilder.Step(guard, UITween.TweenType.Scale, root, GuardPop).Vectors(new Vector3(1.35f, 1.35f, 1f), Vector3.One);
+        var delete = TweenBuilder.Tween(root, life: BreakTime, lifeType: UITween.LifeType.Destoryed, ignoreTimeScale: false);
+        TweenBuilder.Step(delete, UITween.TweenType.Scale, root, BreakTime).Vectors(Vector3.One, new Vector3(1.8f, 1.8f, 1f));
+        TweenBuilder.Step(delete, UITween.TweenType.Color_Sprite, root, BreakTime).Colors(Color.White, Color.White.WithAlpha(0f));
+
+        var part = root.AddComponent<UnitPartObject>();
+        part.unit = unit;
+        part.isGuard = true;
+        part.sprites.Add(picture);
+        part.guardTween = guard;
+        part.deleteTween = delete;
+        part.guardEffect = BurstEffects.Build(BurstEffects.GuardSpark);
+        part.gageSprite.Add(fill);
+        part.gageSprite.Add(back);
+        part.thisCollider = hit;
+        return part;
     }
 
     private static void BuildPetTrackers(Transform hero, UnitObject unit)

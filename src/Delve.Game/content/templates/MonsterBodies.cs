@@ -68,7 +68,12 @@ internal static class MonsterBodies
         // Bosses sleep as stone until the hero comes to them.
         m.isStone = kind.Stone || m.isBoss;
         m.isRevive = kind.Revive;
-        if (m.isBox) root.Tag = MonsterMovement.BoxTag;
+        if (m.isBox)
+        {
+            root.Tag = MonsterMovement.BoxTag;
+            // Shots break a box, but walking into one only pushes (a vent burns through its contact step).
+            root.Layer = PhysicsLayers.Map;
+        }
         m.status.SetStatus(kind.Status);
         m.status.name = m.isBoss ? BossTitle(kind.Name) : kind.Name;
         m.status.flying = kind.Flying;

@@ -41,6 +41,8 @@ public static class ObstacleTemplates
     public static GameObject Build(int chapter, int variant)
     {
         var root = GameObject.CreateTemplate("Obstacle" + (chapter + 1).ToString(CultureInfo.InvariantCulture) + "_" + variant.ToString(CultureInfo.InvariantCulture));
+        // Solid map: it stops shots but never counts as a hit on the hero.
+        root.Layer = PhysicsLayers.Map;
         var obstacle = root.AddComponent<Obstacle>();
         obstacle.size = HitRadius;
         var picture = WorldPicture.Add(root.Transform, "Picture", SpriteOf(chapter, variant), PictureSize, Vector3.Zero);

@@ -62,4 +62,7 @@ public class InGameUIManager : Component
 
     /// <summary>A kill and its experience; counted once the HUD exists.</summary>
     public void GetExp(int exp) { }
+
+    /// <summary>The hero died; the revive panel and the result come with the stage flow, so the play just stays frozen.</summary>
+    public void StartDeadAfter() => Log.Info("The hero is dead; the revive panel and the result are not in the play yet");
 }
