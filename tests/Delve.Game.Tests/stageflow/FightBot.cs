@@ -35,9 +35,11 @@ internal sealed class FightBot
     private DropItem? chased;
     private int chasedSince;
     private readonly HashSet<DropItem> givenUp = new();
+    private readonly Hazards hazards = new();
+    private Vector3 heroWas;
 
-    /// <summary>This frame's stick.</summary>
-    public Vector2 Stick()
+    /// <summary>This frame's stick, given the time since the last.</summary>
+    public Vector2 Stick(float dt)
     {
         frame++;
         var hero = UnitObject.Instance;
@@ -47,6 +49,12 @@ internal sealed class FightBot
         if (portal is not null && portal.clearState) return BridgeAutopilot.Steer();
 
         var at = hero.Transform.Position;
+        var walking = dt > 0f ? (at - heroWas) / dt : Vector3.Zero;
+        heroWas = at;
+        hazards.Watch(dt);
+        if (hazards.Threatens(at, walking))
+            return hazards.Dodge(at, UnitObject.WalkSpeed, p => MapData.Instance!.IsWalkAble(p));
+
         var monsters = LiveMonsters();
         if (monsters.Count == 0)
             return NearestDrop(at, float.MaxValue) is { } loot ? Approach(map, at, loot, 0f) : Strafe(at, Vector2.UnitX);
@@ -140,7 +148,7 @@ internal sealed class FightBot
     /// <summary>Feeds the stick and steps one frame.</summary>
     public void Step(GameTestWorld w)
     {
-        w.World.Input.SetGamepadStick(Stick());
+        w.World.Input.SetGamepadStick(Stick(GameTestWorld.Frame));
         w.Step();
     }
 }
