@@ -37,6 +37,9 @@ public class BusyFrameBench
         GameScenes.RegisterAll(world);
         world.Scenes.LoadScene(MonsterTestScene.Name);
         for (int i = 0; i < 60; i++) world.Step(Dt);
+        // The showcase has set its monsters down; the play scene proper has no such helper.
+        foreach (var root in Scenes.Active.RootObjects)
+            foreach (var showcase in root.GetComponentsInChildren<MonsterShowcase>()) showcase.Enabled = false;
 
         var map = TileMapObject.Instance ?? throw new InvalidOperationException("The play scene has no map");
         var hero = UnitObject.Instance ?? throw new InvalidOperationException("The play scene has no hero");
