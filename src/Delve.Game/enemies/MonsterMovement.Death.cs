@@ -23,6 +23,8 @@ public partial class MonsterMovement
             if (InGameUIManager.instance.Alive()) InGameUIManager.instance!.GetExp(status.exp);
         }
         state = State.Dead;
+        // A fading body is no longer there to be bumped into: it neither hurts the hero nor takes shots.
+        foreach (var body in GameObject.GetComponentsInChildren<Collider2D>(includeInactive: true)) body.Enabled = false;
         if (uiObj is not null) uiObj.SetActive(false);
         HitStep(Time.DeltaTime, true);
         foreach (var animator in GameObject.GetComponentsInChildren<AnimationPlayer>(includeInactive: true)) animator.Enabled = false;

@@ -71,6 +71,22 @@ public class MonsterLifeTests
         Assert.True(most > 0);
     }
 
+    [Fact]
+    public void A_body_fading_out_where_the_hero_stands_costs_no_heart()
+    {
+        using var f = new MonsterFixture();
+        // Standing still far from the hero until it is struck down, then fading where the hero walks in.
+        var m = f.Spawn(MonsterFixture.Kind(line: MonsterFixture.Line(search: 10f, speed: 0f, hp: 10)), new Vector3(600f, 0f, 0f));
+        f.Step(10);
+        m.EnterCollider(MonsterFixture.Shot(50), false);
+        Assert.True(m.IsDead);
+        int hearts = f.Hero.Hero.status.hp;
+        f.Hero.Hero.SetPosition(m.Transform.Position);
+        f.Step(30);   // within the fade
+        Assert.True(m.GameObject.ActiveInHierarchy, "still fading");
+        Assert.Equal(hearts, f.Hero.Hero.status.hp);
+    }
+
     [Theory]
     [InlineData(false, 100, 10, 5)]
     [InlineData(true, 200, 20, 10)]
