@@ -40,12 +40,15 @@ public static class AtlasCatalog
         },
         new CavePatchSample()),
 
-        // The hero's rig parts, its marks and the shots, at 2 pixels per world unit.
+        // Shots, bursts and pick-ups; made before the hero, whose mock-up shows the shots in flight.
+        new AtlasPlan("fx", new ISpriteFamily[] { new FxShotFamily(), new FxBurstFamily(), new FxPickupFamily() }),
+
+        // The hero's rig parts, its marks and the particle pictures, at 2 pixels per world unit.
         new AtlasPlan("hero", new ISpriteFamily[]
         {
             new HeroBodyFamily(),
             new HeroMarkFamily(),
-            new ShotFamily(),
+            new ParticleFamily(),
         },
         new HeroSample()),
 
@@ -55,7 +58,6 @@ public static class AtlasCatalog
             new ItemIconFamily(),
         },
         new ItemShelfSample()),
-        new AtlasPlan("fx", new ISpriteFamily[] { new FxShotFamily(), new FxBurstFamily(), new FxPickupFamily() }),
 
         // The seven cave bosses, at 1 pixel per world unit.
         new AtlasPlan("bosses", new ISpriteFamily[] { new MonsterFamily(MonsterRoster.Bosses) }),

@@ -128,17 +128,18 @@ public sealed class HeroSample : ISamplePreview
         var fillTarget = SKRect.Create(gauge.X - (fill.Sprite.Width * scale / 2f), gauge.Y - (fill.Sprite.Height * scale / 2f), shown * scale, fill.Sprite.Height * scale);
         canvas.DrawImage(painter.Page, SKRect.Create(fill.X, fill.Y, shown, fill.Sprite.Height), fillTarget, new SKSamplingOptions(SKFilterMode.Linear), null);
 
-        // Shots in flight: the hero's towards the right, a monster's coming back.
+        // Shots in flight, as the game draws them from the fx atlas: the hero's towards the right, a monster's coming back.
+        var fx = WrittenAtlases.Of("fx");
         for (int i = 0; i < 3; i++)
         {
-            Place(canvas, painter, "fx/shot_hero", new SKPoint(feet.X + 140f + (i * 90f), feet.Y - 70f - (i * 12f)), scale * 1.2f);
+            Place(canvas, fx, "fx/shot_main", new SKPoint(feet.X + 140f + (i * 90f), feet.Y - 70f - (i * 12f)), scale * 1.2f);
         }
 
         for (int i = 0; i < 3; i++)
         {
             var at = new SKPoint(feet.X + 520f + (i * 80f), feet.Y - 150f + (i * 40f));
             Place(canvas, painter, "fx/glow", at, 0.5f, new SKColor(0xFF, 0x8A, 0x40, 0x70));
-            Place(canvas, painter, "fx/shot_enemy", at, scale * 1.2f);
+            Place(canvas, fx, "fx/shot_monster", at, scale * 1.2f);
         }
 
         for (int i = 0; i < 10; i++)
