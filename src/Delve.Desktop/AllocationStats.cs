@@ -8,7 +8,7 @@ internal enum FramePhase { Input, Step, Draw }
 /// <summary>
 /// Bytes the main thread allocates per phase of a frame, and per whole frame (the window library's own
 /// work between our phases included), counted once the first second of frames has passed. Frames that
-/// spawned something or changed a tile layer (a map load, a bridge lighting up) are busy frames and are
+/// spawned something or rebuilt the map's tile list (a map load, a bridge laid or taken away) are busy frames and are
 /// counted apart: a steady frame, where nothing was spawned, searched or repainted, must allocate nothing.
 /// </summary>
 internal sealed class AllocationStats

@@ -55,8 +55,8 @@ internal sealed class WorldRenderer
         End();
     }
 
-    /// <summary>One tile to draw: where its bottom corner is, its picture, and its layer for the layer colour.</summary>
-    private readonly record struct TileDraw(Vector3 Bottom, AtlasRegion Region, Sprite Sprite, Color CellColor, TileMapLayer Layer);
+    /// <summary>One tile to draw: where its bottom corner is, its picture, and its cell and layer, whose colours are read as it is drawn.</summary>
+    private readonly record struct TileDraw(Vector3 Bottom, AtlasRegion Region, Sprite Sprite, Vector3Int Cell, TileMapLayer Layer);
 
     private void DrawTiles(Camera cam, float pxPerUnit, WorldRect view)
     {
@@ -67,7 +67,7 @@ internal sealed class WorldRenderer
             var b = t.Bottom;
             // Cull cells wholly outside the view.
             if (b.X + size.X < view.MinX || b.X - size.X > view.MaxX || b.Y - size.Y > view.MaxY || b.Y + size.Y < view.MinY) continue;
-            var color = (t.CellColor * t.Layer.Color).Premultiplied();
+            var color = (t.Layer.GetColor(t.Cell) * t.Layer.Color).Premultiplied();
             if (color.A == 0) continue;
             Begin(additive: false);
             DrawRegion(t.Region, t.Sprite, cam.WorldToScreenPoint(b), size * pxPerUnit, 0f, color, SpriteEffects.None);
@@ -79,9 +79,9 @@ internal sealed class WorldRenderer
 
     /// <summary>
     /// Cells of every layer in one back-to-front order (higher cells first, then by layer order), so each
-    /// tile's ledge overlaps the tile behind it. Rebuilt only when a layer changes.
+    /// tile's ledge overlaps the tile behind it. Rebuilt only when tiles come or go; colours are read as drawn.
     /// </summary>
-    /// <summary>How many times the tile list was rebuilt (a map painted, a bridge lit, a layer shown).</summary>
+    /// <summary>How many times the tile list was rebuilt (a map painted, a bridge laid or taken away, a layer shown).</summary>
     public long TileRebuilds { get; private set; }
 
     private void RebuildTilesIfChanged()
@@ -91,7 +91,7 @@ internal sealed class WorldRenderer
         for (int i = 0; i < registry.Count; i++)
         {
             var l = registry[i];
-            signature = signature * 31 + l.Version * 7 + (l.IsActiveAndEnabled ? 1 : 0) + l.SortingOrder * 131 + l.GetHashCode();
+            signature = signature * 31 + l.ShapeVersion * 7 + (l.IsActiveAndEnabled ? 1 : 0) + l.SortingOrder * 131 + l.GetHashCode();
         }
         if (signature == tileSignature) return;
         tileSignature = signature;
@@ -106,7 +106,7 @@ internal sealed class WorldRenderer
             {
                 ref readonly var c = ref cells[i];
                 if (c.Tile is null || TileSprite(c.Tile) is not { } found) continue;
-                tiles.Add(new TileDraw(layer.CellToWorld(c.Cell), found.region, found.sprite, c.Color, layer));
+                tiles.Add(new TileDraw(layer.CellToWorld(c.Cell), found.region, found.sprite, c.Cell, layer));
             }
         }
         tiles.Sort(static (a, b) =>

@@ -17,6 +17,7 @@ public sealed class TileMapLayer : Component
     private Color color = Color.White;
     private int sortingOrder;
     private int version;
+    private int shapeVersion;
     private BoundsInt bounds;
     private bool boundsStale;
     [NotCloned] private TileGrid? grid;
@@ -41,6 +42,13 @@ public sealed class TileMapLayer : Component
     /// <summary>Bumped on every change of a cell or of how the layer is drawn.</summary>
     public int Version => version;
 
+    /// <summary>
+    /// Bumped only when which tiles stand where, or the layer's draw order, changes: a drawer that keeps
+    /// the layer's tiles in order rebuilds on this, and reads cell and layer colours as it draws, so a
+    /// bridge fading in tile by tile costs no rebuild.
+    /// </summary>
+    public int ShapeVersion => shapeVersion;
+
     /// <summary>Tint of the whole layer, multiplied with every cell's colour when drawn.</summary>
     public Color Color
     {
@@ -62,6 +70,7 @@ public sealed class TileMapLayer : Component
             if (sortingOrder == value) return;
             sortingOrder = value;
             version++;
+            shapeVersion++;
         }
     }
 
@@ -123,6 +132,7 @@ public sealed class TileMapLayer : Component
             count++;
         }
         version++;
+        shapeVersion++;
     }
 
     /// <summary>
@@ -151,6 +161,7 @@ public sealed class TileMapLayer : Component
         cells[last] = default;   // let go of the tile
         boundsStale = true;
         version++;
+        shapeVersion++;
     }
 
     public Tile? GetTile(Vector3Int cell)
@@ -206,6 +217,7 @@ public sealed class TileMapLayer : Component
         bounds = default;
         boundsStale = false;
         version++;
+        shapeVersion++;
     }
 
     /// <summary>The smallest box holding every occupied cell; empty (size 0) when there are none.</summary>

@@ -362,4 +362,29 @@ public class TileMapLayerTests
         for (int i = 0; i < registry.Count; i++) list.Add(registry[i]);
         return list;
     }
+
+    [Fact]
+    public void The_shape_version_moves_when_tiles_come_or_go_and_not_when_colours_change()
+    {
+        using var world = new World();
+        var layer = new GameObject("Layer").AddComponent<TileMapLayer>();
+        var tile = Ground;
+        var cell = new Vector3Int(1, 2, 0);
+        var steps = new (string what, Action change, bool moves)[]
+        {
+            ("paint", () => layer.SetTile(cell, tile), true),
+            ("cell colour", () => { layer.SetTileFlags(cell, TileFlags.None); layer.SetColor(cell, new Color(1f, 1f, 1f, 0.5f)); }, false),
+            ("layer colour", () => layer.Color = new Color(0.5f, 0.5f, 0.5f, 1f), false),
+            ("draw order", () => layer.SortingOrder = 3, true),
+            ("clear a cell", () => layer.SetTile(cell, null), true),
+            ("clear all", () => { layer.SetTile(cell, tile); layer.ClearAllTiles(); }, true),
+        };
+        foreach (var (what, change, moves) in steps)
+        {
+            int shape = layer.ShapeVersion, any = layer.Version;
+            change();
+            Assert.True(layer.Version != any, what + " is a change");
+            Assert.True((layer.ShapeVersion != shape) == moves, what);
+        }
+    }
 }
