@@ -6,7 +6,7 @@ using Delve.Engine;
 namespace Delve.Game;
 
 /// <summary>The play scene's HUD, as far as the map chain reports to it.</summary>
-public class InGameUIManager : Component
+public partial class InGameUIManager : Component
 {
     /// <summary>The running world's HUD.</summary>
     public static InGameUIManager? instance => WorldServices.Find<InGameUIManager>();
