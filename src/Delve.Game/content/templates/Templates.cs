@@ -28,6 +28,7 @@ public static class Templates
         Register(world, ChapterMap.Path, ChapterMap.Build);
         Register(world, PathfindTestScene.Path, PathfindTestScene.Build);
         Register(world, FeedbackTemplates.Path, FeedbackTemplates.Build);
+        Register(world, PlayScreen.Path, PlayScreen.Build);
         Register(world, EffectCatalogue.Path, EffectCatalogue.Build);
         ChapterContent.Register(world);
     }
