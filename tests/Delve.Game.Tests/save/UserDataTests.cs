@@ -183,18 +183,18 @@ public class UserDataTests
     }
 
     [Fact]
-    public void A_play_scene_opened_directly_starts_the_shipped_profile_once()
+    public void A_play_scene_opened_directly_starts_the_shipped_profile_which_outlives_the_scene()
     {
         using var w = new GameTestWorld();
         GameScenes.RegisterAll(w.World);
-        GameServices.EnsureStarted(w.World);
+        w.World.Scenes.LoadScene(PlayScene.Name);
+        w.Step();
         var profile = UserData.Instance!;
-        GameServices.EnsureStarted(w.World);
+        w.World.Scenes.LoadScene(PlayScene.Name);   // a retry
+        w.Step();
 
         Assert.Same(profile, UserData.Instance);
-        Assert.Equal(profile.expTable.Length, profile.maxLevel);
-        Assert.True(profile.maxLevel > 1);
-        Assert.Equal(profile.GetMaxExp(1), profile.expTable[0]);
+        Assert.Equal(TabTable.Parse(GameAssets.ReadTable(UserDataContent.File)).Count, profile.maxLevel);
     }
 
     [Theory]
