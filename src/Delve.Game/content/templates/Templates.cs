@@ -19,6 +19,7 @@ public static class Templates
     {
         Register(world, LocalizeContent.Path, LocalizeContent.Build);
         Register(world, ItemContent.Path, ItemContent.Build);
+        Register(world, UserDataContent.Path, UserDataContent.Build);
         Register(world, SoundContent.Path, SoundContent.Build);
         Register(world, CameraRigTemplate.Path, CameraRigTemplate.Build);
         Register(world, JoystickTemplate.Path, JoystickTemplate.Build);
