@@ -55,7 +55,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         world.Preferences = PlayerStore.Open(options);
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         world.Input.Dpi = DisplayInfo.Dpi();
-        drawer = new SceneDrawer(GraphicsDevice, world, AssetPaths.Root);
+        drawer = new SceneDrawer(GraphicsDevice, world, AssetPaths.Root, options.StartChapter);
         startup.Mark("textures");
         SoundLibrary.Load(world, AssetPaths.Sound, withSamples: AudioBackends.HasDevice);
         Window.ClientSizeChanged += OnResize;
@@ -166,6 +166,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
             if (options.Stats)
             {
                 Console.WriteLine(stats.Summary(world.Faults.Count));
+                Console.WriteLine(drawer.TextureReport());
                 Console.WriteLine(allocations.Summary());
             }
             Exit();

@@ -16,6 +16,9 @@ internal sealed record HostOptions
     public bool Stats { get; init; }
     public int? PreviewChapter { get; init; }
     public int? Chapter { get; init; }
+
+    /// <summary>The chapter (1-based) the run opens in, whose world page is read before the window opens.</summary>
+    public int StartChapter => Chapter ?? 1;
     public bool Hard { get; init; }
     /// <summary>The move stick held to the right, as a player walking would (steady walking figures).</summary>
     public bool Walk { get; init; }

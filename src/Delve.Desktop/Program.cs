@@ -24,7 +24,7 @@ public static class Program
         }
         if (options.Headless) return RunHeadless(options);
         // The atlases decode on the thread pool while the window opens.
-        AtlasPictures.BeginLoading(AssetPaths.Art);
+        AtlasPictures.BeginLoading(AssetPaths.Art, options.StartChapter);
 
         try
         {

@@ -34,8 +34,8 @@ public class AtlasPicturesTests
             List<DecodedAtlas> atlases;
             using (Log.CaptureThisThread(lines.Add))
             {
-                AtlasPictures.BeginLoading(dir);
-                atlases = AtlasPictures.Load(dir);
+                AtlasPictures.BeginLoading(dir, 1);
+                atlases = AtlasPictures.Load(dir, 1).Ready;
             }
 
             var hero = Assert.Single(atlases);
@@ -46,6 +46,43 @@ public class AtlasPicturesTests
             Assert.Equal((plain.Width, plain.Height), (hero.Width, hero.Height));
             AtlasPictures.Premultiply(plain.Data);
             Assert.Equal(plain.Data, hero.Rgba);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, new[] { "ui", "world_c1" }, new[] { "hero", "world_c2" })]
+    [InlineData(2, new[] { "ui", "world_c2" }, new[] { "hero", "world_c1" })]
+    [InlineData(3, new[] { "ui" }, new[] { "hero", "world_c1", "world_c2" })]   // a chapter without a page draws from the atlases
+    public void Only_the_interface_and_the_chapter_page_decode_at_start(int chapter, string[] ready, string[] spare)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "delve-pages-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var art = Path.Combine(AssetPaths.Root, "art");
+            foreach (var name in new[] { "ui", "hero" })
+            {
+                File.Copy(Path.Combine(art, name + ".json"), Path.Combine(dir, name + ".json"));
+                File.Copy(Path.Combine(art, name + ".png"), Path.Combine(dir, name + ".png"));
+            }
+            // Two pages that between them hold every hero picture, so the hero atlas waits until asked for.
+            foreach (var page in new[] { "world_c1", "world_c2" })
+            {
+                File.WriteAllText(Path.Combine(dir, page + ".json"), File.ReadAllText(Path.Combine(art, "hero.json")).Replace("\"hero.png\"", $"\"{page}.png\""));
+                File.Copy(Path.Combine(art, "hero.png"), Path.Combine(dir, page + ".png"));
+            }
+
+            var folder = AtlasPictures.Load(dir, chapter);
+
+            Assert.Equal(ready, folder.Ready.Select(a => Path.GetFileNameWithoutExtension(a.PngPath)).Order());
+            Assert.Equal(spare, folder.Spare.Select(a => a.Name).Order());
+            var later = AtlasPictures.Decode(folder.Spare.First(a => a.Name == "hero"));
+            Assert.NotNull(later);
+            Assert.NotEmpty(later.Rgba);
         }
         finally
         {

@@ -13,24 +13,20 @@ if (args.Length != 1)
 string output = Path.GetFullPath(args[0]);
 Directory.CreateDirectory(output);
 
+var worldPictures = new List<Sprite>();
 foreach (var plan in AtlasCatalog.All)
 {
-    var atlas = AtlasComposer.Compose(plan.Name, plan.BuildSprites());
-    AtlasChecks.CheckPlaces(atlas);
-
-    string png = Path.Combine(output, atlas.TextureFile);
-    string json = Path.Combine(output, atlas.IndexFile);
-    PngFile.Write(png, atlas.Page);
-    File.WriteAllText(json, AtlasIndex.ToJson(atlas));
-    AtlasChecks.CheckWritten(atlas, png, json);
-
-    var written = PngFile.Read(png);
+    var sprites = plan.BuildSprites();
+    if (ChapterPages.Sources.Contains(plan.Name)) worldPictures.AddRange(sprites);
+    var atlas = Write(AtlasComposer.Compose(plan.Name, sprites));
+    var written = PngFile.Read(Path.Combine(output, atlas.TextureFile));
     WrittenAtlases.Remember(atlas, written);
-    string preview = Path.Combine(output, $"preview_{atlas.Name}.png");
-    PngFile.Write(preview, ContactSheet.Draw(atlas, written, plan.Sample));
-
-    Console.WriteLine($"{atlas.Name}: {atlas.Entries.Count} sprites on {atlas.Page.Width}x{atlas.Page.Height} -> {png}");
+    PngFile.Write(Path.Combine(output, $"preview_{atlas.Name}.png"), ContactSheet.Draw(atlas, written, plan.Sample));
 }
+
+// The play's pages: the same pictures again, one page per chapter (their review sheets are the atlases' own).
+for (int chapter = 1; chapter <= ChapterPages.Chapters; chapter++)
+    Write(AtlasComposer.Compose(ChapterPages.NameOf(chapter), ChapterPages.PicturesOf(chapter, worldPictures)));
 
 // The monster helper builds one template per row of this table; it lives with the game's other tables.
 string tables = Path.GetFullPath(Path.Combine(output, "..", "tables"));
@@ -39,3 +35,15 @@ File.WriteAllText(Path.Combine(tables, MonsterKindTable.FileName), MonsterKindTa
 Console.WriteLine($"monster kinds -> {Path.Combine(tables, MonsterKindTable.FileName)}");
 
 return 0;
+
+Atlas Write(Atlas atlas)
+{
+    AtlasChecks.CheckPlaces(atlas);
+    string png = Path.Combine(output, atlas.TextureFile);
+    string json = Path.Combine(output, atlas.IndexFile);
+    PngFile.Write(png, atlas.Page);
+    File.WriteAllText(json, AtlasIndex.ToJson(atlas));
+    AtlasChecks.CheckWritten(atlas, png, json);
+    Console.WriteLine($"{atlas.Name}: {atlas.Entries.Count} sprites on {atlas.Page.Width}x{atlas.Page.Height} -> {png}");
+    return atlas;
+}

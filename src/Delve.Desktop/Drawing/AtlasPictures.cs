@@ -11,56 +11,100 @@ internal sealed record AtlasSprite(string Name, int X, int Y, int W, int H, floa
 
 internal sealed record AtlasFile(string Texture, List<AtlasSprite> Sprites);
 
+/// <summary>An atlas whose sprite list is read but whose picture waits until a sprite on it is drawn.</summary>
+internal sealed record SpareAtlas(string Name, string PngPath, AtlasFile File);
+
 /// <summary>
-/// Reads and decodes the atlases of the art folder on the thread pool, all at once, without the
-/// graphics device, so the work runs while the window opens; only the upload is left for the main
-/// thread. Decoding starts early with <see cref="BeginLoading"/> and is collected by <see cref="Load"/>.
+/// The art folder as the host starts with it: the atlases decoded for the first frame, and those left
+/// for later. Every atlas's sprite list is read either way, so every picture has its name from the start.
+/// </summary>
+internal sealed record ArtFolder(List<DecodedAtlas> Ready, List<SpareAtlas> Spare);
+
+/// <summary>
+/// Reads the atlases of the art folder on the thread pool, without the graphics device, so the work runs
+/// while the window opens; only the upload is left for the main thread. A play draws its world from its
+/// chapter's page (<see cref="ChapterPages"/>), so the all-chapter world atlases, whose pictures are all on
+/// some page, and the other chapters' pages are only read, not decoded: a scene that shows them (the gallery,
+/// a map preview, another chapter) decodes them on first use. Decoding starts early with
+/// <see cref="BeginLoading"/> and is collected by <see cref="Load"/>.
 /// </summary>
 internal static class AtlasPictures
 {
     private static readonly JsonSerializerOptions json = new() { PropertyNameCaseInsensitive = true };
-    private static string? pendingDir;
-    private static Task<Decoded[]>? pending;
+    private static (string dir, int chapter)? pendingFor;
+    private static Task<Found>? pending;
 
-    /// <summary>An atlas, or why there is none: warnings wait for the main thread, where the log is read.</summary>
-    private readonly record struct Decoded(DecodedAtlas? Atlas, string? Warning);
+    /// <summary>What the folder held, with warnings kept for the main thread, where the log is read.</summary>
+    private sealed record Found(List<DecodedAtlas> Ready, List<SpareAtlas> Spare, List<string> Warnings);
 
-    /// <summary>Starts decoding the folder's atlases in the background.</summary>
-    public static void BeginLoading(string artDir)
+    /// <summary>Starts reading the folder in the background, decoding what a play of the chapter (1-based) draws first.</summary>
+    public static void BeginLoading(string artDir, int chapter)
     {
-        pendingDir = artDir;
-        pending = Task.Run(() => DecodeAll(artDir));
+        pendingFor = (artDir, chapter);
+        pending = Task.Run(() => ReadFolder(artDir, chapter));
     }
 
-    /// <summary>The decoded atlases of the folder, in file-name order (failed ones left out, with a warning).</summary>
-    public static List<DecodedAtlas> Load(string artDir)
+    /// <summary>The folder's atlases in file-name order (failed ones left out, with a warning).</summary>
+    public static ArtFolder Load(string artDir, int chapter)
     {
-        Task<Decoded[]> work;
-        if (pending is not null && pendingDir == artDir)
+        Task<Found> work;
+        if (pending is not null && pendingFor == (artDir, chapter))
         {
             work = pending;
             pending = null;
         }
-        else work = DecodeAll(artDir);
-        var atlases = new List<DecodedAtlas>();
-        foreach (var d in work.GetAwaiter().GetResult())
-        {
-            if (d.Warning is { } warning) Log.Warn(warning);
-            if (d.Atlas is { } atlas) atlases.Add(atlas);
-        }
-        return atlases;
+        else work = Task.Run(() => ReadFolder(artDir, chapter));
+        var found = work.GetAwaiter().GetResult();
+        foreach (var warning in found.Warnings) Log.Warn(warning);
+        return new ArtFolder(found.Ready, found.Spare);
     }
 
-    private static Task<Decoded[]> DecodeAll(string artDir)
+    /// <summary>Decodes a spare atlas now; null (with a warning) when its picture cannot be read.</summary>
+    public static DecodedAtlas? Decode(SpareAtlas atlas)
     {
+        var result = DecodePicture(atlas.PngPath, atlas.File, out var warning);
+        if (warning is not null) Log.Warn(warning);
+        return result;
+    }
+
+    private static async Task<Found> ReadFolder(string artDir, int chapter)
+    {
+        var warnings = new List<string>();
         if (!Directory.Exists(artDir))
-            return Task.FromResult<Decoded[]>([new(null, "No art folder at " + artDir + ": pictures are missing.")]);
-        var files = Directory.GetFiles(artDir, "*.json").Order(StringComparer.Ordinal);
-        return Task.WhenAll(files.Select(f => Task.Run(() => Decode(f))));
+        {
+            warnings.Add("No art folder at " + artDir + ": pictures are missing.");
+            return new Found([], [], warnings);
+        }
+        var indexes = new List<SpareAtlas>();
+        foreach (var path in Directory.GetFiles(artDir, "*.json").Order(StringComparer.Ordinal))
+        {
+            if (ReadIndex(path, out var warning) is { } index) indexes.Add(index);
+            else if (warning is not null) warnings.Add(warning);
+        }
+        var onPages = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var a in indexes)
+            if (ChapterPages.IsPage(a.Name))
+                foreach (var s in a.File.Sprites) onPages.Add(s.Name);
+        var wanted = new List<SpareAtlas>();
+        var spare = new List<SpareAtlas>();
+        foreach (var a in indexes)
+        {
+            bool later = ChapterPages.IsPage(a.Name) ? a.Name != ChapterPages.NameOf(chapter) : a.File.Sprites.Count > 0 && a.File.Sprites.TrueForAll(s => onPages.Contains(s.Name));
+            (later ? spare : wanted).Add(a);
+        }
+        var decoded = await Task.WhenAll(wanted.Select(a => Task.Run(() => (atlas: DecodePicture(a.PngPath, a.File, out var w), warning: w))));
+        var ready = new List<DecodedAtlas>();
+        foreach (var (atlas, warning) in decoded)
+        {
+            if (warning is not null) warnings.Add(warning);
+            if (atlas is not null) ready.Add(atlas);
+        }
+        return new Found(ready, spare, warnings);
     }
 
-    private static Decoded Decode(string jsonPath)
+    private static SpareAtlas? ReadIndex(string jsonPath, out string? warning)
     {
+        warning = null;
         AtlasFile? atlas;
         try
         {
@@ -68,10 +112,17 @@ internal static class AtlasPictures
         }
         catch (Exception e) when (e is JsonException or IOException)
         {
-            return new(null, "Skipped the atlas " + jsonPath + ": " + e.Message);
+            warning = "Skipped the atlas " + jsonPath + ": " + e.Message;
+            return null;
         }
-        if (atlas?.Texture is null || atlas.Sprites is null) return default;
+        if (atlas?.Texture is null || atlas.Sprites is null) return null;
         string png = Path.Combine(Path.GetDirectoryName(jsonPath)!, atlas.Texture);
+        return new SpareAtlas(Path.GetFileNameWithoutExtension(jsonPath), png, atlas);
+    }
+
+    private static DecodedAtlas? DecodePicture(string png, AtlasFile atlas, out string? warning)
+    {
+        warning = null;
         ImageResult image;
         try
         {
@@ -79,10 +130,11 @@ internal static class AtlasPictures
         }
         catch (Exception e) when (e is not OutOfMemoryException)   // the decoder throws plain exceptions for damaged files
         {
-            return new(null, "Skipped the atlas picture " + png + ": " + e.Message);
+            warning = "Skipped the atlas picture " + png + ": " + e.Message;
+            return null;
         }
         Premultiply(image.Data);
-        return new(new DecodedAtlas(png, atlas, image.Width, image.Height, image.Data), null);
+        return new DecodedAtlas(png, atlas, image.Width, image.Height, image.Data);
     }
 
     /// <summary>Colour times alpha, rounded down, as the sprite batch's blending expects.</summary>

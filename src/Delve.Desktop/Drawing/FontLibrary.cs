@@ -6,7 +6,8 @@ namespace Delve.Desktop;
 
 /// <summary>
 /// One font system per font name the game uses ("Latin", "Korean", "Chinese", "Japanese", and the bold
-/// Latin). Each lists every shipped font after its own, so a mixed text never shows empty boxes.
+/// Latin). Each lists every shipped font after its own, so a mixed text never shows empty boxes. All of
+/// them draw their glyphs onto the same glyph pages.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -18,7 +19,17 @@ internal sealed class FontLibrary : IDisposable
     private static readonly (string name, string file)[] primaries =
         [.. LocalizeContent.FontFiles.Select(kv => (kv.Key, kv.Value)), (BoldName, "NotoSans-Bold.ttf")];
 
+    // Room for every glyph of a language's whole interface at the sizes it uses, with space to spare.
+    public const int PageWidth = 1024;
+    public const int PageHeight = 1024;
+
     private readonly Dictionary<string, FontSystem> systems = new(StringComparer.Ordinal);
+    private readonly GlyphPages pages = new(PageWidth, PageHeight);
+
+    /// <summary>Glyph pages made so far.</summary>
+    public int TextureCount => pages.Count;
+
+    public long TextureBytes => pages.TextureBytes;
 
     public FontLibrary(string fontDir)
     {
@@ -36,7 +47,11 @@ internal sealed class FontLibrary : IDisposable
             if (bytes.TryGetValue(file, out var own)) { system.AddFont(own); any = true; }
             foreach (var (_, other) in primaries)
                 if (other != file && other != "NotoSans-Bold.ttf" && bytes.TryGetValue(other, out var b)) { system.AddFont(b); any = true; }
-            if (any) systems[name] = system;
+            if (any)
+            {
+                systems[name] = system;
+                pages.Share(system);
+            }
             else system.Dispose();
         }
     }

@@ -18,13 +18,13 @@ internal sealed class SceneDrawer : IDisposable
 
     private const int BatchCapacity = 8192;
 
-    public SceneDrawer(GraphicsDevice device, World world, string assetRoot)
+    public SceneDrawer(GraphicsDevice device, World world, string assetRoot, int chapter)
     {
         this.device = device;
         this.world = world;
         // Room for a whole cave in one batch from the start, so the batch never regrows mid-play.
         batch = new SpriteBatch(device, BatchCapacity);
-        atlases = new AtlasLibrary(device, Path.Combine(assetRoot, "art"), SpriteLibrary.For(world));
+        atlases = new AtlasLibrary(device, Path.Combine(assetRoot, "art"), SpriteLibrary.For(world), chapter);
         worldRenderer = new WorldRenderer(device, batch, atlases, world);
         fonts = new FontLibrary(Path.Combine(assetRoot, "fonts"));
         uiRenderer = new UiRenderer(device, batch, atlases, fonts, world);
@@ -62,6 +62,18 @@ internal sealed class SceneDrawer : IDisposable
         world.Faults.Report(pass, e);
         try { endBatch(); }
         catch (Exception again) { world.Faults.Report(pass + " (closing the batch)", again); }
+    }
+
+    /// <summary>
+    /// The --stats line about textures: the chapter page the world drew from, any world picture that came
+    /// from elsewhere, and what the atlases and the glyph pages hold on the device.
+    /// </summary>
+    public string TextureReport()
+    {
+        var off = worldRenderer.OffPage;
+        string page = atlases.PageName is { } name ? "world page " + name : "no world page";
+        string elsewhere = off.Count == 0 ? "0 world pictures from other atlases" : $"{off.Count} world pictures from other atlases ({string.Join(", ", off.Order(StringComparer.Ordinal).Take(8))})";
+        return FormattableString.Invariant($"textures: {page}, {elsewhere}; atlases {atlases.TextureCount} textures {atlases.TextureBytes / 1048576.0:0.0} MB, glyphs {fonts.TextureCount} textures {fonts.TextureBytes / 1048576.0:0.0} MB");
     }
 
     /// <summary>Map pictures of a chapter, drawn with the loaded atlases.</summary>

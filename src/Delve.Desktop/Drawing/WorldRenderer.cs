@@ -1,5 +1,6 @@
 using System.Numerics;
 using Delve.Engine;
+using Delve.Game;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRect = Microsoft.Xna.Framework.Rectangle;
@@ -9,7 +10,8 @@ namespace Delve.Desktop;
 
 /// <summary>
 /// Draws the world through the main camera: tile layers in their sorting order, then sprites in the
-/// engine's sort order (sorting order, then depth), then particles. One batch per blend mode run.
+/// engine's sort order (sorting order, then depth), then particles. One batch per blend mode run. The
+/// pictures come from the running chapter's world page, so the whole pass draws from one texture.
 /// </summary>
 internal sealed class WorldRenderer
 {
@@ -20,6 +22,8 @@ internal sealed class WorldRenderer
     private readonly List<TileMapLayer> layers = new();
     private readonly Dictionary<Tile, (AtlasRegion region, Sprite sprite)?> tileLookup = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    private readonly HashSet<string> offPage = new(StringComparer.Ordinal);
+    private int pageVersion;
     private readonly BatchState state;
 
     public WorldRenderer(GraphicsDevice device, SpriteBatch batch, AtlasLibrary atlases, World world)
@@ -48,11 +52,30 @@ internal sealed class WorldRenderer
         cam.PixelHeight = height;
         float pxPerUnit = 1f / cam.UnitsPerPixel;
         var view = cam.ViewBounds;
+        UseChapterPage();
 
         DrawTiles(cam, pxPerUnit, view);
         DrawSprites(cam, pxPerUnit);
         DrawParticles(cam, pxPerUnit);
         End();
+    }
+
+    /// <summary>World pictures drawn from another atlas than the chapter's page (each costs texture switches).</summary>
+    public IReadOnlyCollection<string> OffPage => offPage;
+
+    private void UseChapterPage()
+    {
+        atlases.UseChapter(GameSession.Of(world).Chapter + 1);
+        if (atlases.PageVersion == pageVersion) return;
+        pageVersion = atlases.PageVersion;
+        // The tiles' pictures moved to the new page.
+        tileLookup.Clear();
+        tileSignature = -1;
+    }
+
+    private void NoteOffPage(in AtlasRegion region, Sprite sprite)
+    {
+        if (atlases.PageName is not null && !atlases.IsOnPage(region)) offPage.Add(sprite.Name);
     }
 
     /// <summary>One tile to draw: where its bottom corner is, its picture, and its cell and layer, whose colours are read as it is drawn.</summary>
@@ -120,7 +143,11 @@ internal sealed class WorldRenderer
     {
         if (tileLookup.TryGetValue(tile, out var cached)) return cached;
         (AtlasRegion, Sprite)? found = null;
-        if (SpriteLibrary.For(world).TryGet(tile.SpriteName, out var sprite) && atlases.TryGet(sprite, out var region)) found = (region, sprite);
+        if (SpriteLibrary.For(world).TryGet(tile.SpriteName, out var sprite) && atlases.TryGet(sprite, out var region))
+        {
+            found = (region, sprite);
+            NoteOffPage(region, sprite);
+        }
         else ReportMissing(tile.SpriteName);
         tileLookup[tile] = found;
         return found;
@@ -133,6 +160,7 @@ internal sealed class WorldRenderer
         {
             if (r.Sprite is null) continue;
             if (!atlases.TryGet(r.Sprite, out var region)) { ReportMissing(r.Sprite.Name); continue; }
+            NoteOffPage(region, r.Sprite);
             var t = r.Transform;
             var scale = t.LossyScale;
             var size = r.DrawSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * pxPerUnit;
@@ -158,6 +186,7 @@ internal sealed class WorldRenderer
             AtlasRegion region;
             Sprite? sprite = emitter.Sprite;
             if (sprite is null || !atlases.TryGet(sprite, out region)) region = new AtlasRegion(atlases.White, new XnaRect(0, 0, 1, 1));
+            else NoteOffPage(region, sprite);
             Begin(emitter.Additive);
             var origin = new XnaVector2(region.Source.Width / 2f, region.Source.Height / 2f);
             var particles = emitter.Particles;

@@ -86,9 +86,15 @@ internal static class MonsterBodies
         float lift = art.Hover;
         var t = root.Transform;
 
-        var shadow = Picture(t, "Shadow", Or(art.Shadow, "fx/drop_shadow"), new Vector2(size * 2.4f, size), Vector3.Zero, ShadowOrder,
+        // A box with a look per chapter has a shadow per chapter too, shown with its look.
+        bool chapterLooks = m.isBox && kind.ChapterArt.Count > 0;
+        SpriteRenderer Shadow(MonsterArt a, string name) => Picture(t, name, Or(a.Shadow, "fx/drop_shadow"), new Vector2(size * 2.4f, size), Vector3.Zero, ShadowOrder,
             kind.Flying ? new Color(0f, 0f, 0f, ShadowAlphaOverGround) : Color.White, centred: true);
-        if (kind.Flying) m.status.shadow = shadow;
+        if (!chapterLooks)
+        {
+            var shadow = Shadow(art, "Shadow");
+            if (kind.Flying) m.status.shadow = shadow;
+        }
 
         var holder = new GameObject("Sprites", t);
         m.spriteParent = holder;
@@ -102,12 +108,13 @@ internal static class MonsterBodies
         m.mainObj = new GameObject("Main", mirror.Transform);
         m.addObj = new GameObject("Glow", mirror.Transform);
         var flash = new GameObject("Flash", mirror.Transform);
-        if (m.isBox && kind.ChapterArt.Count > 0)
+        if (chapterLooks)
         {
             var look = root.AddComponent<ChapterLook>();
-            look.perChapter = 2;
+            look.perChapter = 3;
             foreach (var a in kind.ChapterArt)
             {
+                look.looks.Add(Shadow(a, "Shadow" + a.Chapter).GameObject);
                 look.looks.Add(Picture(m.mainObj.Transform, "Body" + a.Chapter, a.Body, box, feetAt, BodyOrder, Color.White).GameObject);
                 var f = Picture(flash.Transform, "Flash" + a.Chapter, a.Flash, box, feetAt, FlashOrder, new Color(1f, 1f, 1f, 0f));
                 m.flashSprites.Add(f);
