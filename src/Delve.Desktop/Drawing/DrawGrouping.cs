@@ -14,8 +14,9 @@ internal readonly record struct DrawRun(int Key, float MinX, float MinY, float M
 /// </summary>
 internal sealed class DrawGrouping
 {
-    private int[] layers = new int[64];
-    private readonly List<List<int>> layerKeys = new();
+    private int[] layers = new int[1024];
+    // Made up front: a frame with more layers than any before would otherwise allocate mid-play.
+    private readonly List<List<int>> layerKeys = Enumerable.Range(0, 64).Select(_ => new List<int>(8)).ToList();
 
     /// <summary>Fills <paramref name="order"/> with the run indices in drawing order.</summary>
     public void Order(ReadOnlySpan<DrawRun> runs, List<int> order)

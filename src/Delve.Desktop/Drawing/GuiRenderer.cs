@@ -9,7 +9,7 @@ namespace Delve.Desktop;
 /// <summary>Draws the developer panels' boxes, buttons and labels in screen pixels, over everything.</summary>
 internal sealed class GuiRenderer(GraphicsDevice device, SpriteBatch batch, AtlasLibrary atlases, FontLibrary fonts, World world)
 {
-    private readonly UiDrawList list = new(device);
+    private readonly DrawList list = new(device);
     private readonly BatchState state = new(device, batch);
 
     private static readonly XnaColor boxColor = new(16, 18, 30, 200);

@@ -10,7 +10,7 @@ namespace Delve.Desktop;
 /// Draws parts of a picture into a rectangle of an element's local space (y up), through the element's
 /// local-to-screen matrix: plain, nine-sliced, and filled horizontally or vertically.
 /// </summary>
-internal sealed class QuadPainter(UiDrawList list)
+internal sealed class QuadPainter(DrawList list)
 {
     /// <summary>Local rectangle [x0,x1]×[y0,y1] (y up) drawn with a source rectangle of the texture.</summary>
     public void Draw(Texture2D tex, XnaRect src, in Matrix3x2 toScreen, float x0, float y0, float x1, float y1, XnaColor color)

@@ -22,10 +22,10 @@ internal sealed class SceneDrawer : IDisposable
     {
         this.device = device;
         this.world = world;
-        // Room for a whole cave in one batch from the start, so the batch never regrows mid-play.
+        // Room for a whole cave in one batch (and in the world's draw list) from the start, so neither regrows mid-play.
         batch = new SpriteBatch(device, BatchCapacity);
         atlases = new AtlasLibrary(device, Path.Combine(assetRoot, "art"), SpriteLibrary.For(world), chapter);
-        worldRenderer = new WorldRenderer(device, batch, atlases, world);
+        worldRenderer = new WorldRenderer(device, batch, atlases, world, BatchCapacity);
         fonts = new FontLibrary(Path.Combine(assetRoot, "fonts"));
         uiRenderer = new UiRenderer(device, batch, atlases, fonts, world);
         guiRenderer = new GuiRenderer(device, batch, atlases, fonts, world);

@@ -19,7 +19,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly TextLayout text;
     private readonly QuadPainter quads;
     private readonly RadialFill radial;
-    private readonly UiDrawList list;
+    private readonly DrawList list;
     private readonly World world;
     private readonly List<UiNode> nodes = new();
     private readonly List<XnaRect?> clips = new();
@@ -34,7 +34,7 @@ internal sealed class UiRenderer : IDisposable
         state = new BatchState(device, batch);
         text = new TextLayout(fonts);
         radial = new RadialFill(device);
-        list = new UiDrawList(device, radial);
+        list = new DrawList(device, radial);
         quads = new QuadPainter(list);
         focusRing = new FocusRing(device);
     }
@@ -50,6 +50,9 @@ internal sealed class UiRenderer : IDisposable
             clips.Add(node.Layout.ClipsContent ? Intersect(clip, ScreenBounds(node)) : clip);
             if (node.Graphic is null || node.Alpha <= 0f) continue;
             var toScreen = node.Layout.CanvasMatrix * node.Canvas.CanvasToScreenMatrix;
+            // Each element is a box of its own for grouping: two labels merged into one box would
+            // cover the icon between them and keep it from joining the other pictures.
+            list.BreakRun();
             var r = node.Layout.Rect;
             switch (node.Graphic)
             {

@@ -10,12 +10,13 @@ namespace Delve.Desktop;
 
 /// <summary>
 /// Draws the world through the main camera: tile layers in their sorting order, then sprites in the
-/// engine's sort order (sorting order, then depth), then particles. One batch per blend mode run. The
-/// pictures come from the running chapter's world page, so the whole pass draws from one texture.
+/// engine's sort order (sorting order, then depth), then particles. The pictures come from the running
+/// chapter's world page, so the whole pass draws from one texture; glows that add light are grouped with
+/// each other wherever they cover nothing drawn between them, so the batch restarts only where it must.
 /// </summary>
 internal sealed class WorldRenderer
 {
-    private readonly SpriteBatch batch;
+    private readonly DrawList list;
     private readonly AtlasLibrary atlases;
     private readonly World world;
     private readonly List<SpriteRenderer> sorted = new();
@@ -26,10 +27,10 @@ internal sealed class WorldRenderer
     private int pageVersion;
     private readonly BatchState state;
 
-    public WorldRenderer(GraphicsDevice device, SpriteBatch batch, AtlasLibrary atlases, World world)
+    public WorldRenderer(GraphicsDevice device, SpriteBatch batch, AtlasLibrary atlases, World world, int capacity)
     {
-        this.batch = batch;
         state = new BatchState(device, batch);
+        list = new DrawList(device, capacity: capacity);
         this.atlases = atlases;
         this.world = world;
     }
@@ -57,7 +58,7 @@ internal sealed class WorldRenderer
         DrawTiles(cam, pxPerUnit, view);
         DrawSprites(cam, pxPerUnit);
         DrawParticles(cam, pxPerUnit);
-        End();
+        list.Flush(state);
     }
 
     /// <summary>World pictures drawn from another atlas than the chapter's page (each costs texture switches).</summary>
@@ -92,7 +93,6 @@ internal sealed class WorldRenderer
             if (b.X + size.X < view.MinX || b.X - size.X > view.MaxX || b.Y - size.Y > view.MaxY || b.Y + size.Y < view.MinY) continue;
             var color = (t.Layer.GetColor(t.Cell) * t.Layer.Color).Premultiplied();
             if (color.A == 0) continue;
-            Begin(additive: false);
             DrawRegion(t.Region, t.Sprite, cam.WorldToScreenPoint(b), size * pxPerUnit, 0f, color, SpriteEffects.None);
         }
     }
@@ -171,8 +171,12 @@ internal sealed class WorldRenderer
             if (r.FlipX ^ scale.X < 0 ^ turned) effects |= SpriteEffects.FlipHorizontally;
             if (r.FlipY ^ scale.Y < 0) effects |= SpriteEffects.FlipVertically;
             float rotation = turned ? -MathF.Atan2(-right.Y, -right.X) : -MathF.Atan2(right.Y, right.X);
-            Begin(r.Additive);
-            DrawRegion(region, r.Sprite, cam.WorldToScreenPoint(t.Position), size, rotation, r.Color.Premultiplied(), effects);
+            // A faded-out picture (a glow or a hit flash at rest) adds nothing: leave it out of the batch.
+            var color = r.Color.Premultiplied();
+            if (color.A == 0 && (r.Additive || color.PackedValue == 0)) continue;
+            list.SetAdditive(r.Additive);
+            list.BreakRun();
+            DrawRegion(region, r.Sprite, cam.WorldToScreenPoint(t.Position), size, rotation, color, effects);
         }
     }
 
@@ -187,7 +191,8 @@ internal sealed class WorldRenderer
             Sprite? sprite = emitter.Sprite;
             if (sprite is null || !atlases.TryGet(sprite, out region)) region = new AtlasRegion(atlases.White, new XnaRect(0, 0, 1, 1));
             else NoteOffPage(region, sprite);
-            Begin(emitter.Additive);
+            list.SetAdditive(emitter.Additive);
+            list.BreakRun();
             var origin = new XnaVector2(region.Source.Width / 2f, region.Source.Height / 2f);
             var particles = emitter.Particles;
             var t = emitter.Transform;
@@ -197,8 +202,8 @@ internal sealed class WorldRenderer
                 var worldPos = emitter.SimulateInWorldSpace ? new Vector3(p.Position, 0) : t.TransformPoint(new Vector3(p.Position, 0));
                 var s = cam.WorldToScreenPoint(worldPos);
                 float px = p.Size * pxPerUnit;
-                batch.Draw(region.Texture, new XnaVector2(s.X, s.Y), region.Source, p.Color.Premultiplied(), 0f, origin,
-                    new XnaVector2(px / region.Source.Width, px / region.Source.Height), SpriteEffects.None, 0f);
+                list.Draw(region.Texture, new XnaVector2(s.X, s.Y), region.Source, p.Color.Premultiplied(), 0f, origin,
+                    new XnaVector2(px / region.Source.Width, px / region.Source.Height), SpriteEffects.None);
             }
         }
     }
@@ -209,13 +214,12 @@ internal sealed class WorldRenderer
         var origin = new XnaVector2(sprite.Pivot.X * src.Width, (1f - sprite.Pivot.Y) * src.Height);
         if ((effects & SpriteEffects.FlipHorizontally) != 0) origin.X = src.Width - origin.X;
         if ((effects & SpriteEffects.FlipVertically) != 0) origin.Y = src.Height - origin.Y;
-        batch.Draw(region.Texture, new XnaVector2(screen.X, screen.Y), src, color, rotation, origin,
-            new XnaVector2(sizePx.X / src.Width, sizePx.Y / src.Height), effects, 0f);
+        list.Draw(region.Texture, new XnaVector2(screen.X, screen.Y), src, color, rotation, origin,
+            new XnaVector2(sizePx.X / src.Width, sizePx.Y / src.Height), effects);
     }
 
-    private void Begin(bool additive) => state.Use(additive ? BlendState.Additive : BlendState.AlphaBlend);
-
-    public void End() => state.End();
+    /// <summary>Drops what a faulted pass recorded and closes its batch.</summary>
+    public void End() => list.Discard(state);
 
     private void ReportMissing(string name)
     {

@@ -9,34 +9,47 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Delve.Desktop;
 
 /// <summary>
-/// The interface's quads of one frame, recorded in draw order (pictures, glyphs, radial fills) and
-/// then drawn grouped by texture and clip where boxes allow, so a panel's pictures and its labels do
-/// not switch textures at every element. Glyphs arrive through the font package's renderer hook.
+/// The quads of one pass, recorded in draw order (pictures, glyphs, radial fills) and then drawn grouped
+/// by texture, clip and blend where boxes allow, so a panel's pictures and its labels, or the world's
+/// glows and its bodies, do not restart the batch at every element. Glyphs arrive through the font
+/// package's renderer hook.
 /// </summary>
-internal sealed class UiDrawList(GraphicsDevice device, RadialFill? radial = null) : IFontStashRenderer
+/// <param name="capacity">Quads (and runs) room is made for up front, so a steady frame never regrows the lists.</param>
+internal sealed class DrawList(GraphicsDevice device, RadialFill? radial = null, int capacity = 1024) : IFontStashRenderer
 {
     private readonly record struct Quad(Texture2D Texture, XnaVector2 Position, XnaRect Source, XnaColor Color, float Rotation, XnaVector2 Origin, XnaVector2 Scale, SpriteEffects Effects);
 
     private readonly record struct Radial(Texture2D Texture, XnaRect Source, Matrix3x2 ToScreen, float X0, float Y0, float X1, float Y1, float Amount, int Origin, bool Clockwise, XnaColor Color);
 
-    private readonly record struct BatchKey(Texture2D Texture, XnaRect? Clip, bool IsRadial);
+    private readonly record struct BatchKey(Texture2D Texture, XnaRect? Clip, bool IsRadial, bool Additive);
 
     /// <summary>Where a run's items sit in the quad or radial list.</summary>
     private readonly record struct ItemRange(int First, int Count);
 
-    private readonly List<Quad> quads = new();
+    private readonly List<Quad> quads = new(capacity);
     private readonly List<Radial> radials = new();
     private readonly List<BatchKey> keys = new();
-    private readonly List<DrawRun> runs = new();
-    private readonly List<ItemRange> spans = new();
-    private readonly List<int> order = new();
+    private readonly List<DrawRun> runs = new(capacity / 4);
+    private readonly List<ItemRange> spans = new(capacity / 4);
+    private readonly List<int> order = new(capacity / 4);
     private readonly DrawGrouping grouping = new();
     private XnaRect? clip;
+    private bool additive;
+    private bool breakRun;
 
     public GraphicsDevice GraphicsDevice => device;
 
     /// <summary>The clip of the items recorded next (null: none).</summary>
     public void SetClip(XnaRect? value) => clip = value;
+
+    /// <summary>Whether the quads recorded next add their light (glows) rather than cover.</summary>
+    public void SetAdditive(bool value) => additive = value;
+
+    /// <summary>
+    /// Starts a new run with the next quad even when it shares the last one's texture: one element's box
+    /// then stays its own, so its neighbours can still be grouped past it.
+    /// </summary>
+    public void BreakRun() => breakRun = true;
 
     public void Draw(Texture2D texture, XnaVector2 position, XnaRect source, XnaColor color, float rotation, XnaVector2 origin, XnaVector2 scale, SpriteEffects effects)
     {
@@ -49,7 +62,7 @@ internal sealed class UiDrawList(GraphicsDevice device, RadialFill? radial = nul
             var (x0, y0, x1, y1) = QuadBounds(position, source, rotation, mirrored, scale);
             minX = MathF.Min(minX, x0); minY = MathF.Min(minY, y0); maxX = MathF.Max(maxX, x1); maxY = MathF.Max(maxY, y1);
         }
-        Append(new BatchKey(texture, clip, false), quads.Count, minX, minY, maxX, maxY, merge: true);
+        Append(new BatchKey(texture, clip, false, additive), quads.Count, minX, minY, maxX, maxY, merge: true);
         quads.Add(new Quad(texture, position, source, color, rotation, origin, scale, effects));
     }
 
@@ -67,7 +80,7 @@ internal sealed class UiDrawList(GraphicsDevice device, RadialFill? radial = nul
             minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
             minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
         }
-        Append(new BatchKey(texture, clip, true), radials.Count, minX, minY, maxX, maxY, merge: false);
+        Append(new BatchKey(texture, clip, true, false), radials.Count, minX, minY, maxX, maxY, merge: false);
         radials.Add(new Radial(texture, source, toScreen, x0, y0, x1, y1, amount, origin, clockwise, color));
     }
 
@@ -95,7 +108,7 @@ internal sealed class UiDrawList(GraphicsDevice device, RadialFill? radial = nul
                 }
                 continue;
             }
-            state.Use(BlendState.AlphaBlend, key.Clip);
+            state.Use(key.Additive ? BlendState.Additive : BlendState.AlphaBlend, key.Clip);
             for (int i = span.First; i < span.First + span.Count; i++)
             {
                 var q = quads[i];
@@ -111,6 +124,8 @@ internal sealed class UiDrawList(GraphicsDevice device, RadialFill? radial = nul
         state.End();
         quads.Clear(); radials.Clear(); keys.Clear(); runs.Clear(); spans.Clear();
         clip = null;
+        additive = false;
+        breakRun = false;
     }
 
     private void Append(BatchKey key, int index, float minX, float minY, float maxX, float maxY, bool merge)
@@ -120,7 +135,9 @@ internal sealed class UiDrawList(GraphicsDevice device, RadialFill? radial = nul
         if (k < 0) { k = keys.Count; keys.Add(key); }
         // A pixel of margin: bilinear edges never reach past it.
         minX -= 1f; minY -= 1f; maxX += 1f; maxY += 1f;
-        if (merge && runs.Count > 0 && runs[^1].Key == k && !keys[k].IsRadial)
+        bool fresh = breakRun;
+        breakRun = false;
+        if (merge && !fresh && runs.Count > 0 && runs[^1].Key == k && !keys[k].IsRadial)
         {
             var last = runs[^1];
             runs[^1] = last with { MinX = MathF.Min(last.MinX, minX), MinY = MathF.Min(last.MinY, minY), MaxX = MathF.Max(last.MaxX, maxX), MaxY = MathF.Max(last.MaxY, maxY) };
