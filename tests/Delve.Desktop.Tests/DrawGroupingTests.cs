@@ -57,6 +57,18 @@ public class DrawGroupingTests
     }
 
     [Fact]
+    public void A_dialog_over_the_hud_costs_two_groups_per_level_even_when_a_label_comes_first()
+    {
+        // A title on the bare map (text, 1), a counter pill (picture, 0) with its figure on it, then the
+        // dialog's veil over everything and its text on the veil. The title leads the first level, yet the
+        // level must end on text so the pill's figure joins it.
+        DrawRun[] runs = [Box(1, 0, 0, 40, 10), Box(0, 100, 0, 40, 20), Box(1, 105, 5, 20, 10), Box(0, 0, 0, 300, 300), Box(1, 50, 50, 60, 10)];
+        var order = Order(runs);
+        AssertSamePicture(runs, order);
+        Assert.Equal(4, Switches(runs, order));
+    }
+
+    [Fact]
     public void Touching_edges_do_not_count_as_overlap()
     {
         DrawRun[] runs = [Box(0, 0, 0), Box(1, 10, 0), Box(0, 20, 0)];

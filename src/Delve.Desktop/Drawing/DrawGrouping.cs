@@ -52,9 +52,15 @@ internal sealed class DrawGrouping
             var keys = layerKeys[layer];
             // Start with the key the previous layer ended on, end with one the next layer also has.
             MoveTo(keys, lastKey, 0);
+            // (The first key stays first when it is the one the previous layer ended on.)
             if (layer < top && keys.Count > 1)
                 foreach (int next in layerKeys[layer + 1])
-                    if (keys.IndexOf(next) > 0) { MoveTo(keys, next, keys.Count - 1); break; }
+                {
+                    int at = keys.IndexOf(next);
+                    if (at < 0 || (at == 0 && next == lastKey)) continue;
+                    MoveTo(keys, next, keys.Count - 1);
+                    break;
+                }
             foreach (int key in keys)
                 for (int i = 0; i < n; i++)
                     if (layers[i] == layer && runs[i].Key == key) order.Add(i);

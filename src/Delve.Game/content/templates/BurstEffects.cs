@@ -20,7 +20,7 @@ internal static class BurstEffects
     public static EffectObject Build(Burst burst)
     {
         var effect = EffectParts.Root(burst.Name, EffectType.non_move, burst.Life);
-        var picture = EffectParts.Picture(effect.Transform, "Picture", burst.Sprite, burst.Size, EffectParts.PictureOrder, burst.Tint, burst.Additive);
+        var picture = EffectParts.Picture(effect.Transform, "Picture", burst.Sprite, burst.Size, EffectParts.BurstOrder, burst.Tint, burst.Additive);
         EffectParts.Fade(picture, burst.Life, burst.From, burst.To, burst.Alpha);
         if (burst.Sparks > 0)
         {

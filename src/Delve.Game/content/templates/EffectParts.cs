@@ -12,9 +12,11 @@ internal static class EffectParts
     /// <summary>The object tag monsters and walls test on the hero's and the pet's attack colliders.</summary>
     public const string EffectTag = "Effect";
 
-    // Effects draw above bodies (10-20) and below texts.
+    // Effects draw above bodies (10-20) and below texts; a burst (a hit spark, a puff) flashes over the
+    // shots and pick-ups around it.
     public const int GlowOrder = 30;
     public const int PictureOrder = 31;
+    public const int BurstOrder = 32;
 
     /// <summary>A hidden template root carrying an effect of a motion kind and lifetime.</summary>
     public static EffectObject Root(string name, EffectType type, float life, float lifeRandom = 0f)
