@@ -22,6 +22,8 @@ internal sealed class AtlasLibrary : IDisposable
         public readonly Texture2D Texture = texture;
         public readonly Dictionary<Sprite, AtlasRegion> Regions = new(ReferenceEqualityComparer.Instance);
         public readonly Dictionary<string, AtlasRegion> ByName = new(StringComparer.Ordinal);
+        // A page's light copies, by the sprite they are the light of.
+        public readonly Dictionary<Sprite, AtlasRegion> Lights = new(ReferenceEqualityComparer.Instance);
     }
 
     private readonly GraphicsDevice device;
@@ -102,12 +104,18 @@ internal sealed class AtlasLibrary : IDisposable
         var sheet = new Sheet(name, texture);
         foreach (var s in atlas.File.Sprites)
         {
+            var source = new Rectangle(s.X, s.Y, s.W, s.H);
+            if (s.Name.StartsWith(ChapterPages.LightPrefix, StringComparison.Ordinal))
+            {
+                if (sprites.TryGet(s.Name[ChapterPages.LightPrefix.Length..], out var lit)) sheet.Lights[lit] = new AtlasRegion(texture, source);
+                continue;
+            }
             if (!sprites.TryGet(s.Name, out var sprite))
             {
                 RegisterSprites(new AtlasFile(atlas.File.Texture, [s]));
                 sprites.TryGet(s.Name, out sprite);
             }
-            var region = new AtlasRegion(texture, new Rectangle(s.X, s.Y, s.W, s.H));
+            var region = new AtlasRegion(texture, source);
             sheet.Regions[sprite!] = region;
             sheet.ByName[s.Name] = region;
         }
@@ -152,6 +160,13 @@ internal sealed class AtlasLibrary : IDisposable
         if (page is not null && page.ByName.TryGetValue(name, out region)) return true;
         if (byName.TryGetValue(name, out region)) return true;
         return UploadSpareFor(name) && byName.TryGetValue(name, out region);
+    }
+
+    /// <summary>The light copy of a sprite on the running chapter's page, if it has one.</summary>
+    public bool TryGetLight(Sprite sprite, out AtlasRegion region)
+    {
+        region = default;
+        return page is not null && page.Lights.TryGetValue(sprite, out region);
     }
 
     /// <summary>Whether a region lies on the running chapter's page.</summary>

@@ -174,7 +174,9 @@ internal sealed class WorldRenderer
             // A faded-out picture (a glow or a hit flash at rest) adds nothing: leave it out of the batch.
             var color = r.Color.Premultiplied();
             if (color.A == 0 && (r.Additive || color.PackedValue == 0)) continue;
-            list.SetAdditive(r.Additive);
+            bool additive = r.Additive;
+            if (additive && atlases.TryGetLight(r.Sprite, out var light)) (region, color, additive) = (light, ChapterPages.AsLight(color), false);
+            list.SetAdditive(additive);
             list.BreakRun();
             DrawRegion(region, r.Sprite, cam.WorldToScreenPoint(t.Position), size, rotation, color, effects);
         }
@@ -191,7 +193,10 @@ internal sealed class WorldRenderer
             Sprite? sprite = emitter.Sprite;
             if (sprite is null || !atlases.TryGet(sprite, out region)) region = new AtlasRegion(atlases.White, new XnaRect(0, 0, 1, 1));
             else NoteOffPage(region, sprite);
-            list.SetAdditive(emitter.Additive);
+            // Glowing particles add their light from the page's light copy, in the same batch as the rest.
+            bool asLight = false;
+            if (emitter.Additive && sprite is not null && atlases.TryGetLight(sprite, out var light)) (region, asLight) = (light, true);
+            list.SetAdditive(emitter.Additive && !asLight);
             list.BreakRun();
             var origin = new XnaVector2(region.Source.Width / 2f, region.Source.Height / 2f);
             var particles = emitter.Particles;
@@ -202,7 +207,8 @@ internal sealed class WorldRenderer
                 var worldPos = emitter.SimulateInWorldSpace ? new Vector3(p.Position, 0) : t.TransformPoint(new Vector3(p.Position, 0));
                 var s = cam.WorldToScreenPoint(worldPos);
                 float px = p.Size * pxPerUnit;
-                list.Draw(region.Texture, new XnaVector2(s.X, s.Y), region.Source, p.Color.Premultiplied(), 0f, origin,
+                var color = p.Color.Premultiplied();
+                list.Draw(region.Texture, new XnaVector2(s.X, s.Y), region.Source, asLight ? ChapterPages.AsLight(color) : color, 0f, origin,
                     new XnaVector2(px / region.Source.Width, px / region.Source.Height), SpriteEffects.None);
             }
         }

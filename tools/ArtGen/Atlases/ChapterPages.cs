@@ -9,6 +9,8 @@ namespace Delve.ArtGen.Atlases;
 /// monsters, box and boss, plus the hero, the effects, the stone shells, the vent, the HP bar and the
 /// item pictures the hero carries. A fight then draws from a single texture. The pictures are the
 /// same ones as on the all-chapter atlases (which the gallery and the previews still use), repacked.
+/// Pictures drawn as light (glows, effects, the open portal) come a second time as their light copy,
+/// so the game can add their light inside the same batch as everything else.
 /// </summary>
 public static partial class ChapterPages
 {
@@ -30,7 +32,40 @@ public static partial class ChapterPages
         return m.Success ? int.Parse(m.Groups["n"].Value, CultureInfo.InvariantCulture) : null;
     }
 
-    /// <summary>The pictures of a chapter's page, taken from the source atlases' pictures.</summary>
+    /// <summary>Where a picture's light copy is found: "lit/" before its name.</summary>
+    public const string LightPrefix = "lit/";
+
+    /// <summary>Pictures the game draws as light (added to what is under them) rather than over it.</summary>
+    public static bool IsLight(string spriteName)
+        => spriteName.StartsWith("fx/", StringComparison.Ordinal) || spriteName.EndsWith("/glow", StringComparison.Ordinal)
+            || spriteName is "hero/orb" or "tiles/portal_open";
+
+    /// <summary>The pictures of a chapter's page, taken from the source atlases' pictures, with the light copies.</summary>
     public static IReadOnlyList<Sprite> PicturesOf(int chapter, IEnumerable<Sprite> sources)
-        => sources.Where(s => ChapterOf(s.Name) is not { } c || c == chapter).ToList();
+    {
+        var own = sources.Where(s => ChapterOf(s.Name) is not { } c || c == chapter).ToList();
+        return [.. own, .. own.Where(s => IsLight(s.Name)).Select(LightCopy)];
+    }
+
+    /// <summary>
+    /// A picture as the light it adds: each pixel's colour times its alpha twice over, as blending by its
+    /// own alpha adds it, on an opaque ground. Drawn with a see-through colour (alpha 0) over a premultiplied
+    /// page, it adds exactly that light and covers nothing.
+    /// </summary>
+    public static Sprite LightCopy(Sprite sprite)
+    {
+        var from = sprite.Image.Pixels;
+        var light = new RgbaImage(sprite.Width, sprite.Height);
+        var to = light.Pixels;
+        for (int i = 0; i < from.Length; i += 4)
+        {
+            int a2 = from[i + 3] * from[i + 3];
+            to[i] = (byte)(((from[i] * a2) + 32512) / 65025);
+            to[i + 1] = (byte)(((from[i + 1] * a2) + 32512) / 65025);
+            to[i + 2] = (byte)(((from[i + 2] * a2) + 32512) / 65025);
+            to[i + 3] = 255;
+        }
+
+        return sprite with { Name = LightPrefix + sprite.Name, Image = light };
+    }
 }
