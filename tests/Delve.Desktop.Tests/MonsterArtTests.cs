@@ -37,6 +37,20 @@ public class MonsterArtTests
         Assert.Empty(missing);
     }
 
+    [Fact]
+    public void Every_picture_of_a_chapters_kinds_is_on_that_chapters_world_page()
+    {
+        var missing = new List<string>();
+        foreach (var group in Rows().GroupBy(r => r["chapter"]))
+        {
+            var page = SpritesOf("world_c" + group.Key);
+            foreach (var row in group)
+                foreach (var column in new[] { "body", "feet", "wings", "glow", "flash", "shadow", "stone" })
+                    if (row[column].Length > 0 && !page.Contains(row[column])) missing.Add("world_c" + group.Key + ": " + row[column]);
+        }
+        Assert.Empty(missing);
+    }
+
     [Theory]
     [InlineData("walker", 40, 80)]
     [InlineData("flier", 40, 80)]
