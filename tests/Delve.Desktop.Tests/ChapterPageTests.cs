@@ -9,14 +9,10 @@ public partial class ChapterPageTests
     [GeneratedRegex(@"texture switches per frame \(most (?<most>\d+)\)")]
     private static partial Regex MostSwitches();
 
+    public static TheoryData<int> Chapters => [.. Enumerable.Range(1, 7)];
+
     [SkippableTheory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
+    [MemberData(nameof(Chapters))]
     public void A_chapter_fight_draws_every_world_picture_from_its_page_with_at_most_eight_switches(int chapter)
     {
         Skip.IfNot(WindowRunner.HasDisplay, "No display and no xvfb-run: window tests skipped.");
