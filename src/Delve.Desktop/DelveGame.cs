@@ -141,6 +141,8 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         catch (Exception e) { world.Faults.Report("stepping the frame", e); }
         allocations.Add(FramePhase.Step, mark);
         if (world.Time.TargetFrameRate != appliedFrameRate) ApplyFrameRate();
+        // The player said yes to quitting.
+        if (world.QuitRequested) Exit();
         base.Update(gameTime);
     }
 

@@ -16,6 +16,13 @@ public class SceneSmokeTests
             ("Localize", () => Localize.Instance), ("SoundManager", () => SoundManager.Instance),
             ("PopupDialogManager", () => PopupDialogManager.Instance), ("ToastMessageManager", () => ToastMessageManager.Instance),
         ],
+        [LobbyScene.Name] =
+        [
+            ("Localize", () => Localize.Instance), ("SoundManager", () => SoundManager.Instance),
+            ("PopupDialogManager", () => PopupDialogManager.Instance), ("ToastMessageManager", () => ToastMessageManager.Instance),
+            ("ShopItemManager", () => ShopItemManager.Instance), ("BinarySave", () => BinarySave.Instance),
+            ("LoadingBar", () => LoadingBar.Instance),
+        ],
         [PlayScene.Name] =
         [
             ("Localize", () => Localize.Instance), ("SoundManager", () => SoundManager.Instance),
