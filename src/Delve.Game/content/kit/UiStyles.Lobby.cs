@@ -39,6 +39,8 @@ public static partial class UiStyles
         public static readonly TextStyle CardName = new(58f, Color.White, Shadow);
         public static readonly TextStyle CardNumber = new(40f, Cream, SoftShadow);
         public static readonly Vector2 CardNameSize = new(600, 90);
+        /// <summary>The chapter's name and number sit above the card's foot, which the Hard button covers.</summary>
+        public const float CardWordsBottom = 170f;
         /// <summary>"Chapter" and its number each take half of the line, so the pair sits centred.</summary>
         public static readonly Vector2 CardNumberHalf = new(260, 60);
         /// <summary>World units of the figure's rig to reference pixels.</summary>
@@ -80,10 +82,13 @@ public static partial class UiStyles
         public static readonly Vector2 GameTitleSize = new(1000, 160);
         public const float GameTitleTop = 230f;
         public static readonly ButtonStyle Play = Primary with { Size = new Vector2(520, 160), Caption = ButtonCaption.WithSize(60f) };
-        public static readonly ButtonStyle HardPlay = Secondary with { Size = new Vector2(300, 130), Caption = ButtonCaption.WithSize(42f) };
-        public static readonly Vector2 PlayRowSize = new(1080, 170);
-        public const float PlayRowBottom = 290f;
-        public const float PlayRowHidden = -260f;
+        public static readonly ButtonStyle HardPlay = Secondary with { Size = new Vector2(480, 120), Caption = ButtonCaption.WithSize(42f) };
+        public static readonly Vector2 HardBadgeSize = new(84, 84);
+        public const float HardBadgeInset = 14f;
+        /// <summary>Play at the bottom, Hard at the top over the foot of the centred card.</summary>
+        public static readonly Vector2 PlayGroupSize = new(1080, 400);
+        public const float PlayGroupBottom = 290f;
+        public const float PlayGroupHidden = -300f;
 
         // --- Bottom bar and views ----------------------------------------------------------------------
         public static readonly Vector2 BottomBarSize = new(1080, 230);

@@ -65,7 +65,7 @@ public static class LobbyCarousel
         item.stand = stand.Transform;
 
         bool soon = index >= maxStage;
-        var words = card.Column(null, new Vector2(look.X, 220), spacing: 0f, at: UiAnchor.Bottom(50));
+        var words = card.Column(null, new Vector2(look.X, 220), spacing: 0f, at: UiAnchor.Bottom(UiStyles.Lobby.CardWordsBottom));
         words.Localized(null, soon ? "Coming Soon" : "Chapter " + (index + 1), UiStyles.Lobby.CardName, UiStyles.Lobby.CardNameSize);
         if (!soon)
         {
@@ -91,9 +91,11 @@ public static class LobbyCarousel
     {
         var mark = screen.Panel(name, UiStyles.Lobby.MarkPanel, UiStyles.Lobby.MarkBox, at);
         var back = mark.Stacked(spacing: 6f, align: TextAnchor.MiddleCenter, padding: UiStyles.Lobby.MarkPanel.Padding);
-        if (badge is not null) back.Picture(null, badge, UiStyles.Lobby.BadgeSize);
+        if (badge is not null) back.Picture(null, badge, UiStyles.Lobby.BadgeSize).RaycastTarget = false;
         back.Localized(null, title, UiStyles.Lobby.Mark, UiStyles.Lobby.MarkSize);
         back.Localized(null, hint, UiStyles.Lobby.Hint, UiStyles.Lobby.HintSize);
+        // A mark only tells: a finger on it still drags the cards under it.
+        mark.GameObject.GetComponent<Image>()!.RaycastTarget = false;
         mark.GameObject.SetActive(false);
     }
 }

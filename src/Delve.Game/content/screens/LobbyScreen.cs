@@ -54,17 +54,18 @@ public static class LobbyScreen
         LobbyTweens.Fade(title, LobbyUIManager.GameTitleTween, UiStyles.Lobby.FadeTime, shown: true);
     }
 
-    /// <summary>Play, and beside it Hard for a cleared chapter; they rise in once the carousel rests.</summary>
+    /// <summary>Play, and above it Hard for a cleared chapter; they rise in once the carousel rests.</summary>
     private static Button PlayButtons(UiPart screen)
     {
-        var at = UiAnchor.Bottom(UiStyles.Lobby.PlayRowBottom);
-        var row = screen.Row("PlayRow", UiStyles.Lobby.PlayRowSize, spacing: UiStyles.WideGap, at: at);
-        var play = row.Button(LobbyUIManager.PlayButton, "Play", UiStyles.Lobby.Play);
-        // The hard-mode mark is the Hard button itself: shown for cleared chapters only.
-        var hard = row.Button(LobbyUIManager.HardButton, "Hard", UiStyles.Lobby.HardPlay);
+        var at = UiAnchor.Bottom(UiStyles.Lobby.PlayGroupBottom);
+        var group = screen.Box("PlayGroup", UiStyles.Lobby.PlayGroupSize, at);
+        var play = group.Button(LobbyUIManager.PlayButton, "Play", UiStyles.Lobby.Play, at: UiAnchor.Bottom(0));
+        // The hard-mode mark is the Hard button itself, on the foot of the centred card: shown for cleared chapters only.
+        var hard = group.Button(LobbyUIManager.HardButton, "Hard Mode", UiStyles.Lobby.HardPlay, at: UiAnchor.Top(0));
         hard.Caption.Color = UiStyles.Lobby.HardTint;
+        group.Within(hard.Button.GetComponent<Image>()!).Picture(null, UiStyles.Lobby.HardBadge, UiStyles.Lobby.HardBadgeSize, UiAnchor.Left(UiStyles.Lobby.HardBadgeInset));
         hard.Button.GameObject.SetActive(false);
-        LobbyTweens.Slide(row, LobbyUIManager.BtnPlayTween, at.Offset + new Vector2(0, UiStyles.Lobby.PlayRowHidden), at.Offset);
+        LobbyTweens.Slide(group, LobbyUIManager.BtnPlayTween, at.Offset + new Vector2(0, UiStyles.Lobby.PlayGroupHidden), at.Offset);
         return play.Button;
     }
 
