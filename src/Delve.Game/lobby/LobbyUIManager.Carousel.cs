@@ -87,8 +87,11 @@ public sealed partial class LobbyUIManager
         gameObjects[ComingSoonObject].SetActive(IsComingSoon(selectIndex));
         var play = buttons[PlayButton];
         play.Interactable = IsOpen(selectIndex);
-        play.GetComponent<Image>()!.Color = play.Interactable ? Color.White : MapItem.LockedTint;
+        // A chapter that cannot be played shows a dull Play.
+        if (playSprites.Count == 2) play.GetComponent<Image>()!.SpriteName = play.NormalSpriteName = playSprites[play.Interactable ? 0 : 1];
         for (int i = 0; i < mapItems.Count; i++) mapItems[i].SetLocked(IsLocked(i));
+        // The hero stands only where it can go: not in a locked chapter, nor in one still to come.
+        if (intedGame) unitObj?.SetActive(IsOpen(selectIndex));
     }
 
     /// <summary>Turns the carousel by whole cards (the arrows, the d-pad, the wheel).</summary>

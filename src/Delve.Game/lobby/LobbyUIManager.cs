@@ -46,6 +46,8 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
     public List<Image> buttonImg = new();
     /// <summary>Bar button pictures: 0 at rest, 1 selected.</summary>
     public List<string> buttonSprite = new();
+    /// <summary>The Play button's picture: 0 for a chapter that plays, 1 for one that does not.</summary>
+    public List<string> playSprites = new();
     public PopupDialogManager? popupDialog;
     /// <summary>The template of the item catalogue service.</summary>
     public GameObject? shopItemManager;
@@ -146,8 +148,8 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
         seams.InitInventory?.Invoke();
         tweens[TopTween].Play(true);
         LoadingBar.Instance?.Hide();
-        gameObjects[UnitObject].SetActive(true);
         clearStage = save.data.GetChapter();
+        gameObjects[UnitObject].SetActive(true);
         ShowCardStates();
         ReportLoadProblem();
     }

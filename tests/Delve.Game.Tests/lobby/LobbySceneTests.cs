@@ -77,6 +77,7 @@ public class LobbySceneTests
         Assert.Equal(soon, f.Shown(LobbyUIManager.ComingSoonObject));
         Assert.Equal(plays, lobby.buttons[LobbyUIManager.PlayButton].Interactable);
         Assert.Equal(locked, lobby.mapItems[index].lockMark!.ActiveSelf);
+        Assert.Equal(plays, f.Shown(LobbyUIManager.UnitObject));   // the hero stands only in chapters it can enter
 
         // Asking for play (or hard play) on a card that does not offer it leaves the lobby as it is.
         lobby.OnClickButton(LobbyUIManager.HardButton);

@@ -40,9 +40,12 @@ public static partial class UiStyles
         public static readonly TextStyle CardNumber = new(40f, Cream, SoftShadow);
         public static readonly Vector2 CardNameSize = new(600, 90);
         /// <summary>The chapter's name and number sit above the card's foot, which the Hard button covers.</summary>
-        public const float CardWordsBottom = 170f;
-        /// <summary>"Chapter" and its number each take half of the line, so the pair sits centred.</summary>
-        public static readonly Vector2 CardNumberHalf = new(260, 60);
+        public const float CardWordsBottom = 200f;
+        public static readonly Vector2 CardCaptionSize = new(600, 56);
+        public const string NumberBadge = LevelBadge;
+        public static readonly Vector2 NumberBadgeSize = new(110, 110);
+        public const float NumberBadgeInset = 8f;
+        public static readonly TextStyle CardNumeral = new(54f, Color.White, Shadow);
         /// <summary>World units of the figure's rig to reference pixels.</summary>
         public const float FigureScale = 4f;
         public const float BreatheTime = 1.4f;
@@ -51,14 +54,13 @@ public static partial class UiStyles
         // --- Marks over the centred card -------------------------------------------------------------
         /// <summary>The marks sit over the middle of the centred card's picture.</summary>
         public const float MarkRise = 150f;
-        public static readonly Vector2 MarkBox = new(600, 400);
+        public static readonly Vector2 MarkBox = new(660, 400);
         public static readonly PanelStyle MarkPanel = new(Toast, Color.White, new Padding(30, 30, 24, 24));
-        public static readonly Vector2 MarkSize = new(540, 80);
-        public static readonly Vector2 HintSize = new(540, 110);
+        public static readonly Vector2 MarkSize = new(600, 80);
+        public static readonly Vector2 HintSize = new(600, 110);
         public static readonly Vector2 BadgeSize = new(120, 120);
         public static readonly TextStyle Mark = new(46f, Color.White, Shadow);
-        public static readonly TextStyle Hint = new(38f, Cream, Shadow);
-        public static readonly Color HardTint = new(1f, 0.42f, 0.36f);
+        public static readonly TextStyle Hint = new(35f, Cream, Shadow);
 
         // --- Top bar -------------------------------------------------------------------------------
         public static readonly Vector2 TopBarSize = new(1080, 190);

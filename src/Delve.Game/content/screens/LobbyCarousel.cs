@@ -65,13 +65,14 @@ public static class LobbyCarousel
         item.stand = stand.Transform;
 
         bool soon = index >= maxStage;
-        var words = card.Column(null, new Vector2(look.X, 220), spacing: 0f, at: UiAnchor.Bottom(UiStyles.Lobby.CardWordsBottom));
+        var words = card.Column(null, new Vector2(look.X, 160), spacing: 0f, at: UiAnchor.Bottom(UiStyles.Lobby.CardWordsBottom));
+        if (!soon) words.Localized(null, "Chapter", UiStyles.Lobby.CardNumber, UiStyles.Lobby.CardCaptionSize);
         words.Localized(null, soon ? "Coming Soon" : "Chapter " + (index + 1), UiStyles.Lobby.CardName, UiStyles.Lobby.CardNameSize);
         if (!soon)
         {
-            var number = words.Row(null, new Vector2(look.X, 60), spacing: 12f);
-            number.Localized(null, "Chapter", UiStyles.Lobby.CardNumber.Aligned(TextAnchor.MiddleRight), UiStyles.Lobby.CardNumberHalf);
-            item.mapText = number.Text(null, (index + 1).ToString(CultureInfo.InvariantCulture), UiStyles.Lobby.CardNumber.Aligned(TextAnchor.MiddleLeft), UiStyles.Lobby.CardNumberHalf);
+            // The chapter's number in a gold badge on the picture's corner.
+            var numberBadge = card.Picture(null, UiStyles.Lobby.NumberBadge, UiStyles.Lobby.NumberBadgeSize, UiAnchor.TopLeft(UiStyles.Lobby.NumberBadgeInset, UiStyles.Lobby.NumberBadgeInset));
+            item.mapText = card.Within(numberBadge).Text(null, (index + 1).ToString(CultureInfo.InvariantCulture), UiStyles.Lobby.CardNumeral, UiStyles.Lobby.NumberBadgeSize);
         }
         var badge = card.Picture(null, UiStyles.Lobby.LockBadge, UiStyles.Lobby.CardLockSize, UiAnchor.TopRight(10, 10));
         item.lockMark = badge.GameObject;
@@ -84,15 +85,16 @@ public static class LobbyCarousel
     {
         var at = UiAnchor.At(0, UiStyles.Lobby.CarouselY + UiStyles.Lobby.MarkRise);
         Mark(screen, LobbyUIManager.LockObject, UiStyles.Lobby.LockBadge, "Locked", LockHint, at);
-        Mark(screen, LobbyUIManager.ComingSoonObject, null, "Coming Soon", SoonHint, at);
+        // The card itself already says "Coming soon"; its mark only says when.
+        Mark(screen, LobbyUIManager.ComingSoonObject, null, null, SoonHint, at);
     }
 
-    private static void Mark(UiPart screen, string name, string? badge, string title, string hint, UiAnchor at)
+    private static void Mark(UiPart screen, string name, string? badge, string? title, string hint, UiAnchor at)
     {
         var mark = screen.Panel(name, UiStyles.Lobby.MarkPanel, UiStyles.Lobby.MarkBox, at);
         var back = mark.Stacked(spacing: 6f, align: TextAnchor.MiddleCenter, padding: UiStyles.Lobby.MarkPanel.Padding);
         if (badge is not null) back.Picture(null, badge, UiStyles.Lobby.BadgeSize).RaycastTarget = false;
-        back.Localized(null, title, UiStyles.Lobby.Mark, UiStyles.Lobby.MarkSize);
+        if (title is not null) back.Localized(null, title, UiStyles.Lobby.Mark, UiStyles.Lobby.MarkSize);
         back.Localized(null, hint, UiStyles.Lobby.Hint, UiStyles.Lobby.HintSize);
         // A mark only tells: a finger on it still drags the cards under it.
         mark.GameObject.GetComponent<Image>()!.RaycastTarget = false;

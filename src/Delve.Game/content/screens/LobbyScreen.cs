@@ -60,9 +60,11 @@ public static class LobbyScreen
         var at = UiAnchor.Bottom(UiStyles.Lobby.PlayGroupBottom);
         var group = screen.Box("PlayGroup", UiStyles.Lobby.PlayGroupSize, at);
         var play = group.Button(LobbyUIManager.PlayButton, "Play", UiStyles.Lobby.Play, at: UiAnchor.Bottom(0));
+        var lobby = (LobbyUIManager)screen.Container;
+        lobby.playSprites.Add(UiStyles.Lobby.Play.Sprites.Normal);
+        lobby.playSprites.Add(UiStyles.NeutralSprites.Normal);
         // The hard-mode mark is the Hard button itself, on the foot of the centred card: shown for cleared chapters only.
         var hard = group.Button(LobbyUIManager.HardButton, "Hard Mode", UiStyles.Lobby.HardPlay, at: UiAnchor.Top(0));
-        hard.Caption.Color = UiStyles.Lobby.HardTint;
         group.Within(hard.Button.GetComponent<Image>()!).Picture(null, UiStyles.Lobby.HardBadge, UiStyles.Lobby.HardBadgeSize, UiAnchor.Left(UiStyles.Lobby.HardBadgeInset));
         hard.Button.GameObject.SetActive(false);
         LobbyTweens.Slide(group, LobbyUIManager.BtnPlayTween, at.Offset + new Vector2(0, UiStyles.Lobby.PlayGroupHidden), at.Offset);
