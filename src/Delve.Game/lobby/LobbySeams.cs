@@ -19,10 +19,6 @@ public sealed class LobbySeams
     public Action<Action<string?>>? AskEventSwitch;
     /// <summary>Builds the inventory from the loaded record.</summary>
     public Action? InitInventory;
-    /// <summary>The profile's level curve: the share of the current level's experience earned, 0..1.</summary>
-    public Func<BinarySave.SaveData, float>? ExpRatio;
-    /// <summary>The profile asks for the lobby's figures to be rewritten.</summary>
-    public Func<bool>? TakeRefreshRequest;
 
     public static LobbySeams Of(World world) => world.Service(static _ => new LobbySeams());
     public static LobbySeams Current => Of(World.Current);

@@ -51,6 +51,8 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
     public PopupDialogManager? popupDialog;
     /// <summary>The template of the item catalogue service.</summary>
     public GameObject? shopItemManager;
+    /// <summary>The template of the profile service (level curve, capacity, prices).</summary>
+    public GameObject? userData;
     /// <summary>The card pitch of the carousel, in the strip's units.</summary>
     public float size = 300f;
     /// <summary>The room left of the first card in the strip, so the scroll view lets it reach the centre.</summary>
@@ -91,7 +93,7 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
         IsEnableQuit = true;
         base.Awake();
         popupDialog?.Init();
-        StartRunServices(world, shopItemManager);
+        StartRunServices(world, userData, shopItemManager);
 
         selectedItem = mapItems.Count > 0 ? mapItems[0] : null;
         string last = world.Preferences.GetString(LastChapterKey, "");
@@ -112,14 +114,15 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
         }
         if (isPressed || loadingStart) return;
         UpdateCarousel(Time.DeltaTime);
-        if (LobbyProfile.TakeRefreshRequest()) UIRefresh();
+        if (UserData.Instance is { isLobbyUIRefreshNeed: true }) UIRefresh();
     }
 
     /// <summary>Only the first lobby of a run starts the services that live for the whole run.</summary>
-    private static void StartRunServices(World world, GameObject? catalogue)
+    private static void StartRunServices(World world, GameObject? profile, GameObject? catalogue)
     {
         var run = LobbyRun.Current;
         if (run.inited) return;
+        if (UserData.Instance is null && profile is not null) Instantiate(profile).GetComponent<UserData>()?.Init();
         world.Time.TargetFrameRate = 60;
         var save = BinarySave.Instance;
         save.InitLoad();
@@ -143,7 +146,6 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
             else if (run.checkEventStr != "0") CheckEvent();
         }
         var save = BinarySave.Instance;
-        save.WalletChanged += UIRefresh;
         UIRefresh();
         seams.InitInventory?.Invoke();
         tweens[TopTween].Play(true);
@@ -181,12 +183,12 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
         texts[LevelText].Text = data.lv.ToString(CultureInfo.InvariantCulture);
         texts[CoinText].Text = data.gold.ToString(CultureInfo.InvariantCulture);
         texts[CashText].Text = data.cash.ToString(CultureInfo.InvariantCulture);
-        images[ExpImage].FillAmount = LobbyProfile.ExpRatio(data);
+        images[ExpImage].FillAmount = UserData.Instance?.GetExpRatio() ?? 0f;
+        if (UserData.Instance is { } profile) profile.isLobbyUIRefreshNeed = false;
     }
 
     protected override void OnDestroy()
     {
-        if (BinarySave.Existing is { } save) save.WalletChanged -= UIRefresh;
         // The play scene's stick wants the engine's own threshold back.
         if (GameObject.World is { } world) world.Ui.DragThreshold = 0f;
     }

@@ -21,7 +21,7 @@ public class SceneSmokeTests
             ("Localize", () => Localize.Instance), ("SoundManager", () => SoundManager.Instance),
             ("PopupDialogManager", () => PopupDialogManager.Instance), ("ToastMessageManager", () => ToastMessageManager.Instance),
             ("ShopItemManager", () => ShopItemManager.Instance), ("BinarySave", () => BinarySave.Instance),
-            ("LoadingBar", () => LoadingBar.Instance),
+            ("LoadingBar", () => LoadingBar.Instance), ("UserData", () => UserData.Instance),
         ],
         [PlayScene.Name] =
         [

@@ -13,7 +13,6 @@ public class LobbySceneTests
         {
             var data = BinarySave.Instance.data;
             data.lv = 7;
-            data.exp = 350;
             data.gold = 1234;
             data.cash = 56;
         });
@@ -24,14 +23,18 @@ public class LobbySceneTests
         Assert.Equal("7", lobby.texts[LobbyUIManager.LevelText].Text);
         Assert.Equal("1234", lobby.texts[LobbyUIManager.CoinText].Text);
         Assert.Equal("56", lobby.texts[LobbyUIManager.CashText].Text);
-        Assert.Equal(0.5f, lobby.images[LobbyUIManager.ExpImage].FillAmount, 3);
         Assert.False(LoadingBar.Instance!.GameObject.ActiveSelf);   // the bar went away with the load
         Assert.True(f.Shown(LobbyUIManager.UnitObject));
         Assert.Same(lobby.mapItems[0].stand, lobby.unitObj!.Transform.Parent);
 
+        // Halfway through level 7: the bar follows the profile's level curve once the profile asks for a redraw.
+        var profile = UserData.Instance!;
+        BinarySave.Instance.data.exp = (profile.GetMaxExp(6) + profile.GetMaxExp(7)) / 2;
         BinarySave.Instance.AddGold(100);   // a change of the wallet is shown at once
         f.W.Step();
         Assert.Equal("1334", lobby.texts[LobbyUIManager.CoinText].Text);
+        Assert.Equal(0.5f, lobby.images[LobbyUIManager.ExpImage].FillAmount, 2);
+        Assert.False(profile.isLobbyUIRefreshNeed);
     }
 
     [Theory]

@@ -28,6 +28,7 @@ public static class LobbyScreen
         var lobby = (LobbyUIManager)screen.Container;
         lobby.popupDialog = popups;
         lobby.shopItemManager = world.Resources.LoadTemplate(ItemContent.Path);
+        lobby.userData = world.Resources.LoadTemplate(UserDataContent.Path);
 
         var backdrop = screen.Fill(null).Picture(null, UiStyles.Lobby.Backdrop, UiStyles.Lobby.ViewSize);
         backdrop.Layout!.SetAnchorsStretch();
