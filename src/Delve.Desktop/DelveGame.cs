@@ -142,6 +142,8 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         catch (Exception e) { world.Faults.Report("stepping the frame", e); }
         allocations.Add(FramePhase.Step, mark);
         if (world.Time.TargetFrameRate != appliedFrameRate) ApplyFrameRate();
+        // The first screen waited only for its own pictures; the rest go up one a frame.
+        if (firstFramePresented) drawer.UploadOneWaitingPicture();
         // The player said yes to quitting.
         if (world.QuitRequested) Exit();
         base.Update(gameTime);
