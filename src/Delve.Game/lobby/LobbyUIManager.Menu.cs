@@ -13,7 +13,8 @@ public sealed partial class LobbyUIManager
     /// <summary>The play buttons and the bottom bar; nothing answers once play was pressed.</summary>
     public void OnClickButton(string buttonName)
     {
-        if (loadingStart) return;
+        // Nothing answers before the record is shown, nor once the lobby is leaving.
+        if (loadingStart || !intedGame) return;
         if (buttonName == PlayButton || buttonName == HardButton)
         {
             bool accepted = buttonName == PlayButton ? IsOpen(selectIndex) : HasHard(selectIndex);

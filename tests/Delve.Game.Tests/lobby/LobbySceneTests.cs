@@ -26,6 +26,10 @@ public class LobbySceneTests
         Assert.False(LoadingBar.Instance!.GameObject.ActiveSelf);   // the bar went away with the load
         Assert.True(f.Shown(LobbyUIManager.UnitObject));
         Assert.Same(lobby.mapItems[0].stand, lobby.unitObj!.Transform.Parent);
+        // The centred card stands full size; its neighbour shrinks and dims.
+        Assert.Equal(1f, lobby.mapItems[0].Transform.LocalScale.X, 2);
+        Assert.Equal(UiStyles.Lobby.SideCardScale, lobby.mapItems[1].Transform.LocalScale.X, 2);
+        Assert.Equal(UiStyles.Lobby.SideCardAlpha, lobby.mapItems[1].GetComponent<CanvasGroup>()!.Alpha, 2);
 
         // Halfway through level 7: the bar follows the profile's level curve once the profile asks for a redraw.
         var profile = UserData.Instance!;

@@ -31,6 +31,9 @@ public static partial class UiStyles
         public const float CarouselY = 40f;
         public static readonly Vector2 CardSize = new(640, 900);
         public const float CardPitch = 720f;
+        /// <summary>A card a pitch away from the centre: a little smaller and dimmer.</summary>
+        public const float SideCardScale = 0.86f;
+        public const float SideCardAlpha = 0.75f;
         public static readonly Vector2 CardArtSize = new(580, 490);
         public const float CardArtTop = 30f;
         /// <summary>Where the figure stands on a card's picture, from the card's centre.</summary>

@@ -26,8 +26,18 @@ public static class LobbyCarousel
         var strip = window.Box("Strip", new Vector2(cards * pitch + 2 * lead, look.Y), new UiAnchor(new Vector2(0.5f, 0.5f), Vector2.Zero));
         strip.Layout.Pivot = new Vector2(0f, 0.5f);
 
+        var depth = window.Add<CarouselDepth>();
+        depth.window = window.Layout;
+        depth.pitch = pitch;
+        depth.sideScale = UiStyles.Lobby.SideCardScale;
+        depth.sideAlpha = UiStyles.Lobby.SideCardAlpha;
         for (int i = 0; i < cards; i++)
-            lobby.mapItems.Add(Card(strip, i, lead + pitch * i + (pitch - UiStyles.Lobby.CardSize.X) / 2f, lobby.maxStage));
+        {
+            var card = Card(strip, i, lead + pitch * i + pitch / 2f, lobby.maxStage);
+            lobby.mapItems.Add(card);
+            depth.cards.Add(card.GetComponent<RectLayout>()!);
+            depth.shades.Add(card.GetComponent<CanvasGroup>()!);
+        }
 
         var scroll = window.Add<MapScrollView>();
         var view = window.Add<ScrollView>();
@@ -51,10 +61,14 @@ public static class LobbyCarousel
         Marks(screen);
     }
 
-    private static MapItem Card(UiPart strip, int index, float left, int maxStage)
+    /// <param name="middle">The card's centre from the strip's left end.</param>
+    private static MapItem Card(UiPart strip, int index, float middle, int maxStage)
     {
         var look = UiStyles.Lobby.CardSize;
-        var card = strip.Box("Card" + (index + 1), look, UiAnchor.Left(left));
+        var card = strip.Box("Card" + (index + 1), look, UiAnchor.Left(middle));
+        // Placed by its middle, so it shrinks towards its own centre as it leaves the carousel's.
+        card.Layout.Pivot = new Vector2(0.5f, 0.5f);
+        card.Add<CanvasGroup>();
         var frame = card.Fill(null).Picture(null, UiStyles.Lobby.CardFrame(index), look, type: ImageType.Sliced);
         frame.Layout!.SetAnchorsStretch();
         var art = card.Picture(null, UiStyles.Lobby.CardArt(index), UiStyles.Lobby.CardArtSize, UiAnchor.Top(UiStyles.Lobby.CardArtTop));
