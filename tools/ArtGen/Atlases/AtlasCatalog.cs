@@ -25,6 +25,7 @@ public static class AtlasCatalog
             new IconFamily(),
             new JoystickFamily(),
             new ItemKindFamily(),
+            new InventoryFamily(),
         },
         new UiSampleScreens()),
 

@@ -81,9 +81,7 @@ public static class FeedbackTemplates
         var no = twoButtons ? answers.Button(No, "", UiStyles.DialogNo, localized: false) : (KitButton?)null;
 
         // Opens with a pop and a fade; closing runs it backwards and then hides the dialog.
-        var tween = part.Bind(Open, TweenBuilder.Tween(root, life: 0.25f, lifeType: UITween.LifeType.DeActiveAfterReverse));
-        TweenBuilder.Step(tween, UITween.TweenType.Scale, panel.GameObject, 0.25f, curve: TweenBuilder.Pop).Vectors(new Vector3(0.6f, 0.6f, 1), Vector3.One);
-        TweenBuilder.Step(tween, UITween.TweenType.Alpha_CanvasGroup, root, 0.2f).Alphas(0f, 1f);
+        part.Bind(Open, TweenBuilder.DialogOpen(root, panel.GameObject));
 
         // Enter answers yes; Escape answers with the second button, or closes an alert.
         part.Focus(first: yes.Button, back: (no ?? yes).Button);

@@ -1,0 +1,85 @@
+using Delve.Engine;
+
+namespace Delve.Game.Content;
+
+/// <summary>
+/// The save the inventory scene shows: a profile at level 3 with gold to spend and a dozen copies of
+/// mixed kinds, levels and stars, four of them equipped, one at its level cap with copies to consume,
+/// one at five stars. Written to a scratch store, never to the player's.
+/// </summary>
+public static class InventorySeed
+{
+    public const int ProfileLevel = 3;
+    public const int Gold = 4800;
+
+    // Item id, level, stars added by star-ups, equipped.
+    private static readonly (int id, int level, int up, bool equip)[] Copies =
+    [
+        (1000, 10, 0, false),
+        (1003, 4, 0, true),
+        (1004, 12, 0, false),
+        (1005, 40, 1, false),
+        (2001, 6, 0, true),
+        (3002, 2, 0, false),
+        (4000, 3, 0, true),
+        (4001, 1, 0, false),
+        (4005, 1, 0, false),
+        (5002, 7, 0, false),
+        (6000, 2, 0, true),
+        (6001, 1, 0, false),
+        (3000, 5, 0, false),
+        (5000, 1, 0, false),
+    ];
+
+    /// <summary>Capacity by profile level and gold per item level by star count: caps at 10, 20, 30, 40 and 50 levels.</summary>
+    private static readonly int[] Capacity = [10, 14, 18, 24, 30, 36, 44, 52, 60, 70];
+
+    /// <summary>Points the world at a scratch store and starts the catalogue, the profile tables and a fresh save there.</summary>
+    public static void Apply(World world)
+    {
+        world.Preferences = new PreferenceStore(Path.Combine(Path.GetTempPath(), "delve-inventory-" + Guid.NewGuid().ToString("N") + ".json"));
+        // A save started by an earlier scene belongs to the player's store: this scene starts its own.
+        if (BinarySave.Existing is { } old)
+        {
+            WorldServices.Retire(old);
+            EngineObject.Destroy(old.GameObject);
+        }
+        GameServices.EnsureStarted(world);
+        StartProfile();
+
+        var save = BinarySave.Instance;
+        save.data.lv = ProfileLevel;
+        save.AddGold(Gold);
+        var catalogue = ShopItemManager.Instance!;
+        foreach (var (id, level, up, equip) in Copies)
+        {
+            if (catalogue.GetItemById(id) is not { } item || save.AddItem(item) is not { } copy) continue;
+            copy.lv = (short)level;
+            copy.up = (short)up;
+            if (equip) save.Equip(item.itemType, copy.GetStock());
+        }
+    }
+
+    private static void StartProfile()
+    {
+        if (UserData.Instance is not null) return;
+        var holder = new GameObject("UserData");
+        var profile = holder.AddComponent<UserData>(p =>
+        {
+            p.itemWeightTable = Capacity;
+            p.itemExpTableRank1 = Prices(10, 100, 40);
+            p.itemExpTableRank2 = Prices(20, 200, 50);
+            p.itemExpTableRank3 = Prices(30, 400, 60);
+            p.itemExpTableRank4 = Prices(40, 800, 80);
+            p.itemExpTableRank5 = Prices(50, 1500, 100);
+        });
+        profile.Init();
+    }
+
+    private static int[] Prices(int levels, int first, int step)
+    {
+        var table = new int[levels];
+        for (int i = 0; i < levels; i++) table[i] = first + i * step;
+        return table;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Globalization;
+using Delve.Engine;
+
+namespace Delve.Game.Content;
+
+/// <summary>The inventory scene's helper: keeps the wallet strip current and, when asked, opens the dialog or the star-up panel on a copy.</summary>
+public sealed class InventoryShowcase : Component
+{
+    public enum Opening { None, Dialog, StarUp }
+
+    public Opening opening;
+    public Label? gold;
+    public InventoryManager? inventory;
+    [NotCloned] private int shownGold = -1;
+    [NotCloned] private bool opened;
+
+    protected override void Update()
+    {
+        int g = BinarySave.Instance.data.gold;
+        if (gold is not null && g != shownGold)
+        {
+            shownGold = g;
+            gold.Text = g.ToString("N0", CultureInfo.InvariantCulture);
+        }
+        if (opened || inventory is not { initedInventory: true }) return;
+        opened = true;
+        if (opening == Opening.None) return;
+        // The dialog opens on the weapon that is not equipped and at its cap, so both the comparison and the star-up show.
+        var item = inventory.inventoryItemList.Find(w => !w.isEquip && w.item?.itemType == ItemType.Weapon && w.Level == 10)
+            ?? inventory.inventoryItemList[0];
+        inventory.OnInventoryItemClick(item);
+        if (opening == Opening.StarUp) inventory.inventoryItemDialog?.OnStarUp();
+    }
+}
