@@ -56,21 +56,34 @@ public sealed partial class InventoryItemDialog
     public void OnStarUp()
     {
         if (currentItem?.item is not { } entry) return;
-        images[StarUpItem].SpriteName = entry.sprite;
-        images[StarUpFrame].SpriteName = ItemGrade.Frame(currentItem.Stars);
+        var panel = StarUpPanelContainer;
+        panel.images[StarUpItem].SpriteName = entry.sprite;
+        panel.images[StarUpFrame].SpriteName = ItemGrade.Frame(currentItem.Stars);
         tweens[StarUp].Play(true);
         inventoryManager?.OnClickStarUp();
+    }
+
+    private UIContainer StarUpPanelContainer
+    {
+        get
+        {
+            Init();
+            var panel = uiContainers[StarUpPanel];
+            if (!panel.inited) panel.Init();
+            return panel;
+        }
     }
 
     /// <summary>The star-up panel's count: ticked materials against those needed.</summary>
     public void ShowMaterialCount(int selected, int need, int available)
     {
-        Init();
-        texts[MaterialCount].Text = selected.ToString(CultureInfo.InvariantCulture) + "/" + need.ToString(CultureInfo.InvariantCulture);
-        texts[MaterialCount].Color = selected >= need ? UiColors.Affordable : Color.White;
-        gameObjects[NoMaterials].SetActive(available == 0);
+        var panel = StarUpPanelContainer;
+        var count = panel.texts[MaterialCount];
+        count.Text = selected.ToString(CultureInfo.InvariantCulture) + "/" + need.ToString(CultureInfo.InvariantCulture);
+        count.Color = selected >= need ? UiColors.Affordable : Color.White;
+        panel.gameObjects[NoMaterials].SetActive(available == 0);
         bool ready = selected >= need;
-        buttons[StarUpGoButton].Interactable = ready;
-        images[StarUpGoButton].Color = ready ? Color.White : UiColors.Dull;
+        panel.buttons[StarUpGoButton].Interactable = ready;
+        panel.images[StarUpGoButton].Color = ready ? Color.White : UiColors.Dull;
     }
 }

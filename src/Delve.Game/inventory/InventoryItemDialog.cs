@@ -21,6 +21,8 @@ public sealed partial class InventoryItemDialog : UIContainer, IButtonHandler, I
     public const string StarUpArea = "StarUP";
     public const string MaxLevel = "MaxLevel";
     public const string StarUp = "StarUp";
+    /// <summary>The star-up panel, a container of its own over the dialog.</summary>
+    public const string StarUpPanel = "StarUpPanel";
     public const string Diff = "Diff";
     public const string DiffStars = "Star";
     public const string DiffLevel = "LV";

@@ -21,18 +21,6 @@ public static class TweenBuilder
         return t;
     }
 
-    /// <summary>
-    /// A dialog's open tween on its root: the panel pops in while the root fades up; played backwards it
-    /// closes the dialog and then hides the root. The root needs a <see cref="CanvasGroup"/>.
-    /// </summary>
-    public static UITween DialogOpen(GameObject root, GameObject panel, float time = 0.25f)
-    {
-        var tween = Tween(root, life: time, lifeType: UITween.LifeType.DeActiveAfterReverse);
-        Step(tween, UITween.TweenType.Scale, panel, time, curve: Pop).Vectors(new Vector3(0.6f, 0.6f, 1), Vector3.One);
-        Step(tween, UITween.TweenType.Alpha_CanvasGroup, root, time * 0.8f).Alphas(0f, 1f);
-        return tween;
-    }
-
     public static UITween.TweenData Step(UITween tween, UITween.TweenType type, GameObject target, float duration,
         UITween.AnimationType kind = UITween.AnimationType.Once, Curve? curve = null, float delay = 0f)
     {

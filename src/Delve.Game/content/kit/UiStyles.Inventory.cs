@@ -14,7 +14,6 @@ public static partial class UiStyles
     public const string SelectMark = "ui/mark_select";
     public const string StarIcon = "ui/icon_star";
     public const string HeartIcon = "ui/icon_heart";
-    public const string GoldIcon = "ui/icon_gold";
     public const string StarBurst = "ui/burst_star";
 
     // --- Colours -------------------------------------------------------------------------------

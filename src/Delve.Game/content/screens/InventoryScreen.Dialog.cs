@@ -11,7 +11,7 @@ public static partial class InventoryView
     private static readonly Vector2 PictureBox = new(270, 270);
     private static readonly Vector2 BigPicture = new(200, 200);
     private static readonly Vector2 BigKind = new(72, 72);
-    private static readonly Vector2 TitleColumn = new(620, 290);
+    private static readonly Vector2 TitleColumn = new(560, 290);
     private static readonly Vector2 BigStar = new(58, 58);
     private static readonly Vector2 StatsBox = new(Inner, 250);
     private static readonly Vector2 DiffBox = new(Inner, 300);
@@ -26,26 +26,20 @@ public static partial class InventoryView
 
     private static InventoryItemDialog BuildDialog(UiPart view, InventoryManager manager)
     {
-        var dialogPart = view.NestedFill<InventoryItemDialog>(DialogName);
-        var root = dialogPart.GameObject;
-        Veil(dialogPart);
-        var dialog = (InventoryItemDialog)dialogPart.Container;
+        var modal = view.Modal<InventoryItemDialog>(DialogName, DialogWindow, UiAnchor.Center, UiStyles.Gap);
+        var dialog = (InventoryItemDialog)modal.Root.Container;
         dialog.inventoryManager = manager;
-
-        var window = dialogPart.Panel("Window", UiStyles.Window, DialogWindow);
-        var column = window.Fill("Content").Stacked(spacing: UiStyles.Gap, padding: UiStyles.Window.Padding);
+        var column = modal.Window;
         BuildHeader(column, dialog);
         var stats = column.Panel("Stats", UiStyles.Inset, StatsBox);
         Written(stats, InventoryItemDialog.ItemDec, UiStyles.Stats, StatsBox - new Vector2(60, 40)).RichText = true;
         BuildDiff(column);
         var actions = BuildActions(column, dialog);
         BuildBoxActions(column);
-        window.Button(InventoryItemDialog.CloseButton, "", UiStyles.Close, at: UiAnchor.TopRight(-14, -14), icon: UiStyles.CloseIcon);
 
-        dialog.tween = dialogPart.Bind(OpenTween, TweenBuilder.DialogOpen(root, window.GameObject));
-        dialogPart.Focus(first: actions.Button);
-        BuildStarUp(dialogPart, manager);
-        root.SetActive(false);
+        dialog.tween = modal.Root.Bind(OpenTween, modal.Open);
+        modal.Root.Focus(first: actions.Button);
+        BuildStarUp(modal.Root, manager);
         return dialog;
     }
 
@@ -60,10 +54,11 @@ public static partial class InventoryView
         dialog.image = picture.Picture(null, null, BigPicture);
         dialog.typeImage = picture.Picture(null, null, BigKind, UiAnchor.TopLeft(14, 14));
 
-        var title = header.Column("Title", TitleColumn, 6f, at: UiAnchor.Right());
-        Written(title, InventoryItemDialog.ItemName, UiStyles.ItemTitle, new Vector2(620, 140));
+        var title = header.Column("Title", TitleColumn, 6f, at: UiAnchor.Right().Moved(-40, 0));
+        Written(title, InventoryItemDialog.ItemName, UiStyles.ItemTitle, new Vector2(560, 140));
         dialog.starImages = StarRow(title, "Stars", BigStar, spacing: 6f);
-        title.Text(InventoryItemDialog.ItemLevel, "LV 1", UiStyles.Heading, new Vector2(620, 70));
+        title.Text(InventoryItemDialog.ItemLevel, "LV 1", UiStyles.Heading, new Vector2(560, 70));
+        header.Button(InventoryItemDialog.CloseButton, "", UiStyles.Close, at: UiAnchor.TopRight(-30, -30), icon: UiStyles.CloseIcon);
     }
 
     /// <summary>

@@ -14,13 +14,15 @@ public static partial class InventoryView
     /// <summary>Every name the item dialog's code reads.</summary>
     public static readonly UiNames DialogReads = new UiNames()
         .Texts(InventoryItemDialog.SellPrice, InventoryItemDialog.LevelPrice, InventoryItemDialog.ItemCost, InventoryItemDialog.ItemName,
-            InventoryItemDialog.ItemLevel, InventoryItemDialog.ItemDec, InventoryItemDialog.MaterialCount, InventoryItemDialog.BoxLeft)
+            InventoryItemDialog.ItemLevel, InventoryItemDialog.ItemDec, InventoryItemDialog.BoxLeft)
         .Rects(InventoryItemDialog.LevelUpArea, InventoryItemDialog.StarUpArea)
-        .Objects(InventoryItemDialog.MaxLevel, InventoryItemDialog.NoMaterials, InventoryItemDialog.Actions, InventoryItemDialog.BoxActions)
+        .Objects(InventoryItemDialog.MaxLevel, InventoryItemDialog.Actions, InventoryItemDialog.BoxActions)
         .Tweens(InventoryItemDialog.StarUp)
         .Buttons(InventoryItemDialog.EquipButton, InventoryItemDialog.UnequipButton, InventoryItemDialog.SellButton, InventoryItemDialog.LevelUpButton,
-            InventoryItemDialog.OpenStarUpButton, InventoryItemDialog.CloseButton, InventoryItemDialog.NextButton,
-            InventoryItemDialog.StarUpGoButton, InventoryItemDialog.StarUpCloseButton)
+            InventoryItemDialog.OpenStarUpButton, InventoryItemDialog.CloseButton, InventoryItemDialog.NextButton)
+        .In(InventoryItemDialog.StarUpPanel, p => p.Texts(InventoryItemDialog.MaterialCount).Objects(InventoryItemDialog.NoMaterials)
+            .Images(InventoryItemDialog.StarUpItem, InventoryItemDialog.StarUpFrame, InventoryItemDialog.StarUpGoButton)
+            .Buttons(InventoryItemDialog.StarUpGoButton, InventoryItemDialog.StarUpCloseButton))
         .In(InventoryItemDialog.Diff, d => d.Texts(InventoryItemDialog.DiffLevel, InventoryItemDialog.DiffSpec)
             .Images(InventoryItemDialog.DiffItem, InventoryItemDialog.DiffType, InventoryItemDialog.DiffFrame)
             .In(InventoryItemDialog.DiffStars, _ => { }));

@@ -20,17 +20,16 @@ public static partial class InventoryView
     /// </summary>
     private static void BuildStarUp(UiPart dialogPart, InventoryManager manager)
     {
-        var overlay = dialogPart.Fill("StarUpPanel");
-        Veil(overlay);
-        var window = overlay.Panel("StarUpWindow", UiStyles.Window, StarUpWindow);
-        var column = window.Fill("StarUpContent").Stacked(spacing: UiStyles.Gap, padding: UiStyles.Window.Padding);
+        var modal = dialogPart.Modal<UIContainer>(InventoryItemDialog.StarUpPanel, StarUpWindow, UiAnchor.Center, UiStyles.Gap);
+        var panel = modal.Root;
+        var column = modal.Window;
         column.Localized(null, "Star Up", UiStyles.Title, new Vector2(Inner, 90));
 
         var target = column.Box("Target", TargetBox);
-        var picture = target.Box("StarUpPicture", TargetPicture, UiAnchor.Left(60));
+        var picture = target.Box("Picture", TargetPicture, UiAnchor.Left(60));
         var frame = picture.Fill(null).Add<Image>();
         frame.Type = ImageType.Sliced;
-        dialogPart.Container.Bind(InventoryItemDialog.StarUpFrame, frame);
+        panel.Container.Bind(InventoryItemDialog.StarUpFrame, frame);
         picture.Picture(InventoryItemDialog.StarUpItem, null, TargetPicture * 0.75f);
         var count = target.Column("Count", new Vector2(560, 200), 4f, at: UiAnchor.Right(40));
         count.Localized(null, "Materials", UiStyles.Caption, new Vector2(560, 60));
@@ -44,15 +43,13 @@ public static partial class InventoryView
         var none = viewport.Localized(InventoryItemDialog.NoMaterials, "No materials", UiStyles.Caption, new Vector2(860, 200));
         none.GameObject.SetActive(false);
 
-        var buttons = column.Row("StarUpButtons", ButtonRow, UiStyles.WideGap);
+        var buttons = column.Row("Buttons", ButtonRow, UiStyles.WideGap);
         buttons.Button(InventoryItemDialog.StarUpGoButton, "Star Up", UiStyles.DialogMain);
         var close = buttons.Button(InventoryItemDialog.StarUpCloseButton, "Close", UiStyles.DialogSide);
 
-        var tween = TweenBuilder.DialogOpen(overlay.GameObject, window.GameObject);
-        dialogPart.Bind(InventoryItemDialog.StarUp, tween);
-        manager.Bind(InventoryManager.StarUp, tween);
-        overlay.Focus(back: close.Button);
-        overlay.GameObject.SetActive(false);
+        dialogPart.Bind(InventoryItemDialog.StarUp, modal.Open);
+        manager.Bind(InventoryManager.StarUp, modal.Open);
+        panel.Focus(back: close.Button);
     }
 
     /// <summary>The hidden burst played over the copy: a spinning glow and a star that swell and fade, then the star-up happens.</summary>

@@ -81,13 +81,4 @@ public static partial class InventoryView
         return icons;
     }
 
-    /// <summary>A dark veil over the whole view that holds a dialog: it fades with the dialog and stops touches below.</summary>
-    private static void Veil(UiPart overlay)
-    {
-        var root = overlay.GameObject;
-        root.AddComponent<CanvasGroup>();
-        var veil = root.AddComponent<Image>();
-        veil.SpriteName = UiStyles.Dim.Sprite;
-        veil.Color = UiStyles.Dim.Tint;
-    }
 }

@@ -66,26 +66,19 @@ public static class FeedbackTemplates
 
     private static PopupDialog BuildDialog(UiPart canvas, string name, bool twoButtons)
     {
-        var part = canvas.NestedFill<UIContainer>(name);
-        var root = part.GameObject;
-        root.SetActive(false);
-        root.AddComponent<CanvasGroup>();
-        var veil = root.AddComponent<Image>();
-        veil.SpriteName = UiStyles.Dim.Sprite;
-        veil.Color = UiStyles.Dim.Tint;
-
-        var panel = part.Panel(Panel, UiStyles.Window, DialogSize, UiAnchor.At(0, 40)).Stacked(spacing: 30f, padding: UiStyles.Window.Padding);
+        var modal = canvas.Modal<UIContainer>(name, DialogSize, windowName: Panel);
+        var part = modal.Root;
+        var panel = modal.Window;
         panel.Text(Message, "", UiStyles.Heading, new Vector2(800, 330));
         var answers = panel.Row("Answers", new Vector2(800, UiStyles.DialogYes.Size.Y), spacing: 40f);
         var yes = answers.Button(Yes, "", UiStyles.DialogYes, localized: false);
         var no = twoButtons ? answers.Button(No, "", UiStyles.DialogNo, localized: false) : (KitButton?)null;
 
-        // Opens with a pop and a fade; closing runs it backwards and then hides the dialog.
-        part.Bind(Open, TweenBuilder.DialogOpen(root, panel.GameObject));
+        part.Bind(Open, modal.Open);
 
         // Enter answers yes; Escape answers with the second button, or closes an alert.
         part.Focus(first: yes.Button, back: (no ?? yes).Button);
-        return Wire(part.Container, root.AddComponent<PopupDialog>());
+        return Wire(part.Container, part.GameObject.AddComponent<PopupDialog>());
     }
 
     /// <summary>Connects a dialog to its elements through the names it reads.</summary>
