@@ -18,7 +18,7 @@ public static class InventorySeed
         (1000, 10, 0, false),
         (1003, 4, 0, true),
         (1004, 12, 0, false),
-        (1005, 40, 1, false),
+        (1005, 30, 1, false),
         (2001, 6, 0, true),
         (3002, 2, 0, false),
         (4000, 3, 0, true),
@@ -31,10 +31,7 @@ public static class InventorySeed
         (5000, 1, 0, false),
     ];
 
-    /// <summary>Capacity by profile level and gold per item level by star count: caps at 10, 20, 30, 40 and 50 levels.</summary>
-    private static readonly int[] Capacity = [10, 14, 18, 24, 30, 36, 44, 52, 60, 70];
-
-    /// <summary>Points the world at a scratch store and starts the catalogue, the profile tables and a fresh save there.</summary>
+    /// <summary>Points the world at a scratch store and starts the catalogue, the profile and a fresh save there.</summary>
     public static void Apply(World world)
     {
         world.Preferences = new PreferenceStore(Path.Combine(Path.GetTempPath(), "delve-inventory-" + Guid.NewGuid().ToString("N") + ".json"));
@@ -45,7 +42,6 @@ public static class InventorySeed
             EngineObject.Destroy(old.GameObject);
         }
         GameServices.EnsureStarted(world);
-        StartProfile();
 
         var save = BinarySave.Instance;
         save.data.lv = ProfileLevel;
@@ -58,28 +54,5 @@ public static class InventorySeed
             copy.up = (short)up;
             if (equip) save.Equip(item.itemType, copy.GetStock());
         }
-    }
-
-    private static void StartProfile()
-    {
-        if (UserData.Instance is not null) return;
-        var holder = new GameObject("UserData");
-        var profile = holder.AddComponent<UserData>(p =>
-        {
-            p.itemWeightTable = Capacity;
-            p.itemExpTableRank1 = Prices(10, 100, 40);
-            p.itemExpTableRank2 = Prices(20, 200, 50);
-            p.itemExpTableRank3 = Prices(30, 400, 60);
-            p.itemExpTableRank4 = Prices(40, 800, 80);
-            p.itemExpTableRank5 = Prices(50, 1500, 100);
-        });
-        profile.Init();
-    }
-
-    private static int[] Prices(int levels, int first, int step)
-    {
-        var table = new int[levels];
-        for (int i = 0; i < levels; i++) table[i] = first + i * step;
-        return table;
     }
 }

@@ -22,6 +22,7 @@ internal sealed class InventoryFixture : IDisposable
     public InventoryFixture(Dictionary<int, ItemSpec[]>? specs = null, int capacity = Capacity)
     {
         Localize.ForcedLanguage = Language.English;
+        Templates.RegisterAll(W.World);
         Catalogue = StartCatalogue(specs ?? new());
         StartProfile(capacity);
         Save = BinarySave.Instance;
