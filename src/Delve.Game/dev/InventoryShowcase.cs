@@ -3,7 +3,7 @@ using Delve.Engine;
 
 namespace Delve.Game.Content;
 
-/// <summary>The inventory scene's helper: keeps the wallet strip current and, when asked, opens the dialog or the star-up panel on a copy.</summary>
+/// <summary>The inventory scene's helper: keeps the wallet strip current and, when asked, opens the dialog or the star-up panel (with one material picked) on a copy.</summary>
 public sealed class InventoryShowcase : Component
 {
     public enum Opening { None, Dialog, StarUp }
@@ -29,6 +29,9 @@ public sealed class InventoryShowcase : Component
         var item = inventory.inventoryItemList.Find(w => !w.isEquip && w.item?.itemType == ItemType.Weapon && w.Level == 10)
             ?? inventory.inventoryItemList[0];
         inventory.OnInventoryItemClick(item);
-        if (opening == Opening.StarUp) inventory.inventoryItemDialog?.OnStarUp();
+        if (opening != Opening.StarUp) return;
+        inventory.inventoryItemDialog?.OnStarUp();
+        // One material picked, so the tick and the count show.
+        if (inventory.inventoryItemStarList.Count > 0) inventory.OnClickStarMaterial(inventory.inventoryItemStarList[0]);
     }
 }

@@ -10,7 +10,7 @@ public static partial class UiStyles
     /// <summary>The sunken plate of an empty equipment slot; its kind shows faintly on it.</summary>
     public const string SlotEmpty = "ui/slot_empty";
     public const string LoadFill = "ui/bar_load_fill";
-    public const string WeightIcon = "ui/icon_weight";
+    public const string WeightIcon = "ui/icon_bag";
     public const string SelectMark = "ui/mark_select";
     public const string StarIcon = "ui/icon_star";
     public const string HeartIcon = "ui/icon_heart";

@@ -71,7 +71,7 @@ public static partial class InventoryView
         var plate = diff.Add<Image>();
         plate.SpriteName = UiStyles.Inset.Sprite;
         plate.Type = ImageType.Sliced;
-        diff.Localized(null, "Equipped", UiStyles.Caption.Aligned(TextAnchor.MiddleLeft), new Vector2(560, 50), UiAnchor.TopRight(30, 18).Moved(-50, 0));
+        diff.Localized(null, "Equipped", UiStyles.Caption.Aligned(TextAnchor.MiddleLeft), new Vector2(640, 50), UiAnchor.TopRight(30, 18));
 
         var cell = diff.Box("Cell", DiffCell, UiAnchor.Left(30));
         var frame = cell.Fill(null).Add<Image>();

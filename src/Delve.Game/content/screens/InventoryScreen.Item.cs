@@ -28,10 +28,11 @@ public static partial class InventoryView
         widget.typeImage = cell.Picture(null, null, UiStyles.KindBadge, UiAnchor.Bottom(16).Moved(-48, 0));
         widget.text = cell.Text(null, "LV 1", UiStyles.ItemLevel, new Vector2(100, 48), UiAnchor.Bottom(16).Moved(30, 0));
 
-        var tick = cell.Fill(null, 8f);
+        var tick = cell.Fill(null, 12f);
         tick.GameObject.Name = "Selected";
         var veil = tick.Add<Image>();
-        veil.SpriteName = UiStyles.White;
+        veil.SpriteName = UiStyles.Inset.Sprite;
+        veil.Type = ImageType.Sliced;
         veil.Color = UiStyles.SelectVeil;
         veil.RaycastTarget = false;
         tick.Picture(null, UiStyles.SelectMark, UiStyles.SelectMarkSize).RaycastTarget = false;

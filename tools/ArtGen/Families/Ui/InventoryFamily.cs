@@ -7,7 +7,7 @@ namespace Delve.ArtGen.Families.Ui;
 /// <summary>
 /// The inventory's pictures: a frame per star grade (grey, cyan, green, gold and violet, the higher grades
 /// with corner studs and a glow), the sunken plate of an empty equipment slot, the load gauge's amber fill
-/// and its weight icon, the tick of a picked star-up material and the burst of light behind a star-up.
+/// and the bag icon of the load, the tick of a picked star-up material and the burst of light behind a star-up.
 /// </summary>
 public sealed class InventoryFamily : ISpriteFamily
 {
@@ -32,7 +32,7 @@ public sealed class InventoryFamily : ISpriteFamily
         for (int g = 0; g < Grades.Length; g++) yield return GradeFrame(g + 1, Grades[g].rim, Grades[g].studs);
         yield return EmptySlot("ui/slot_empty");
         yield return BarFamily.Fill("ui/bar_load_fill", 188, 40, Material.Of(0xF0A93A, light: 0.38f, shade: 0.15f, outline: 0.5f), outline: 2.5f, gloss: 0.42f);
-        yield return IconFamily.Icon("ui/icon_weight", DrawWeight);
+        yield return IconFamily.Icon("ui/icon_bag", DrawBag);
         yield return IconFamily.Icon("ui/mark_select", DrawTick);
         yield return Burst("ui/burst_star", 256);
     }
@@ -89,19 +89,23 @@ public sealed class InventoryFamily : ISpriteFamily
         return Sprite.Sliced(name, image, new SliceBorder(inset, inset + (int)(Below - Side), inset, inset));
     }
 
-    /// <summary>A kettlebell: a round iron bell under a steel grip, with "KG" pressed into it as a flat band.</summary>
-    private static void DrawWeight(SKCanvas canvas, IconSpace s)
+    /// <summary>A backpack: what the hero can carry. A leather bag with a flap, a gold buckle, a pocket and a loop on top.</summary>
+    private static void DrawBag(SKCanvas canvas, IconSpace s)
     {
-        using var grip = new SKPath();
-        grip.AddArc(s.Rect(-0.52f, -0.92f, 0.52f, 0.1f), 180f, 180f);
-        using var handle = Shapes.Thicken(grip, s.L(0.22f));
-        using var bell = Shapes.Ellipse(s.CentreX, s.P(0, 0.3f).Y, s.L(0.86f), s.L(0.68f));
-        using var foot = Shapes.RoundRect(s.Rect(-0.5f, 0.82f, 0.5f, 0.98f), s.L(0.06f));
-        Ink.Piece(canvas, handle, Palette.Steel, gloss: false);
-        Ink.Piece(canvas, foot, Material.Of(0x3E4463, light: 0.3f, shade: 0.2f, outline: 0.5f), gloss: false);
-        Ink.Piece(canvas, bell, Material.Of(0x5B6384, light: 0.42f, shade: 0.2f, outline: 0.55f));
-        using var band = Shapes.RoundRect(s.Rect(-0.42f, 0.16f, 0.42f, 0.42f), s.L(0.1f));
-        Ink.Sunken(canvas, band, Material.Of(0x3A4060, light: 0.1f, shade: 0.1f, outline: 0.3f), outline: 1f, depth: 2f);
+        var leather = Palette.Leather;
+        var flapLeather = leather.Deeper(0.18f);
+        using var arc = new SKPath();
+        arc.AddArc(s.Rect(-0.34f, -0.96f, 0.34f, -0.3f), 180f, 180f);
+        using var loop = Shapes.Thicken(arc, s.L(0.16f));
+        using var body = Shapes.RoundRect(s.Rect(-0.74f, -0.5f, 0.74f, 0.94f), s.L(0.3f));
+        using var pocket = Shapes.RoundRect(s.Rect(-0.46f, 0.36f, 0.46f, 0.8f), s.L(0.14f));
+        using var flap = Shapes.RoundRect(s.Rect(-0.74f, -0.5f, 0.74f, 0.2f), s.L(0.3f));
+        using var buckle = Shapes.RoundRect(s.Rect(-0.15f, 0.04f, 0.15f, 0.3f), s.L(0.06f));
+        Ink.Piece(canvas, loop, flapLeather, gloss: false);
+        Ink.Piece(canvas, body, leather);
+        Ink.Piece(canvas, pocket, Material.Of(ColorMath.Lighten(leather.Base, 0.12f), light: 0.3f, shade: 0.15f, outline: 0.5f), shadow: false, gloss: false);
+        Ink.Piece(canvas, flap, flapLeather, shadow: false);
+        Ink.Piece(canvas, buckle, Palette.Gold, shadow: false, gloss: false);
     }
 
     /// <summary>A green disc with a white tick: a picked material.</summary>
