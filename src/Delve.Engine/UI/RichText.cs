@@ -37,6 +37,12 @@ public static class RichText
     public static void Parse(string text, List<TextRun> into)
     {
         into.Clear();
+        // Most texts carry no tag: one run of the text itself, so a changing figure makes no copy.
+        if (text.IndexOf('<') < 0)
+        {
+            if (text.Length > 0) into.Add(new TextRun(text, null, false, 0f));
+            return;
+        }
         var s = spare ?? new ParseState();
         spare = null;
         try
