@@ -18,6 +18,7 @@ public static partial class InventoryView
     private const float BagHeaderTop = 724f;
     private static readonly Vector2 BagHeaderSize = new(1000, 70);
     private const float BagTop = 800f;
+    /// <summary>The bag's width; it reaches down to the bottom of the view.</summary>
     private static readonly Vector2 BagViewSize = new(1040, 690);
 
     /// <summary>Builds the whole inventory filling <paramref name="parent"/> and returns its part; it wakes with its parent.</summary>
@@ -43,9 +44,19 @@ public static partial class InventoryView
         header.Text(InventoryManager.BagCount, "", UiStyles.Accent.Aligned(TextAnchor.MiddleRight), new Vector2(360, 70), UiAnchor.Right());
 
         var (grid, viewport) = ScrollGrid(view, "Bag", BagViewSize, UiAnchor.Top(BagTop), UiStyles.BagColumns);
+        ReachDown(viewport.Layout, BagTop);
         manager.baseItem = ItemWidget(grid, "BagItem", manager);
         var empty = viewport.Localized(InventoryManager.BagEmpty, "Bag is empty", UiStyles.Caption, new Vector2(900, 200));
         empty.GameObject.SetActive(false);
+    }
+
+    /// <summary>Stretches an element placed from the top down to the bottom of its parent, whatever the area the lobby gives.</summary>
+    private static void ReachDown(RectLayout r, float top)
+    {
+        r.AnchorMin = new Vector2(0.5f, 0f);
+        r.AnchorMax = new Vector2(0.5f, 1f);
+        r.SizeDelta = new Vector2(r.SizeDelta.X, -top);
+        r.AnchoredPosition = new Vector2(0f, -top);
     }
 
     /// <summary>A scrolling grid of item cells in a viewport; the returned part is the grid (its content).</summary>
