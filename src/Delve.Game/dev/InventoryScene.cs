@@ -5,14 +5,15 @@ namespace Delve.Game.Content;
 
 /// <summary>
 /// The inventory on its own, in the lobby's view area under a wallet strip, with a seeded save on a
-/// scratch store: --scene inventory. Two more scenes open the item dialog on a copy (inventory-dialog)
-/// and its star-up panel (inventory-starup), so each can be looked at straight away.
+/// scratch store: --scene inventory. More scenes open the item dialog on a copy (inventory-dialog), its
+/// star-up panel (inventory-starup) and ten new copies presented as the shop's ten boxes do (inventory-boxes).
 /// </summary>
 public static class InventoryScene
 {
     public const string Name = "inventory";
     public const string DialogName = "inventory-dialog";
     public const string StarUpName = "inventory-starup";
+    public const string BoxesName = "inventory-boxes";
 
     private static readonly Vector2 ViewArea = new(1080, 1500);
     private const float ViewTop = 180f;
@@ -23,6 +24,7 @@ public static class InventoryScene
         world.Scenes.Register(Name, scene => Build(InventoryShowcase.Opening.None));
         world.Scenes.Register(DialogName, scene => Build(InventoryShowcase.Opening.Dialog));
         world.Scenes.Register(StarUpName, scene => Build(InventoryShowcase.Opening.StarUp));
+        world.Scenes.Register(BoxesName, scene => Build(InventoryShowcase.Opening.Boxes));
     }
 
     private static void Build(InventoryShowcase.Opening opening)

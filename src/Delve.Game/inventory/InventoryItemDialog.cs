@@ -63,11 +63,16 @@ public sealed partial class InventoryItemDialog : UIContainer, IButtonHandler, I
     public InventoryItem? currentItem;
     public InventoryManager? inventoryManager;
     [NotCloned] public Stack<InventoryItem>? showItems;
+    /// <summary>The dialog's window, shorter in box mode where only the copy itself is shown.</summary>
+    public RectLayout? window;
+    public float fullHeight;
+    public float boxHeight;
 
     /// <summary>Whether the dialog presents new copies (no actions) rather than an owned one.</summary>
     public bool IsBoxMode { get; private set; }
 
-    public bool IsOpen => GameObject.ActiveSelf && tween is not null && (tween.isForward || tween.isPlaying);
+    // How many copies the current box presentation holds, for its "3/10" count.
+    [NotCloned] private int boxTotal;
 
     /// <summary>Presents a copy; in box mode only what it is, without prices or actions.</summary>
     public void Show(InventoryItem? item, bool isBoxOpen)
@@ -81,6 +86,7 @@ public sealed partial class InventoryItemDialog : UIContainer, IButtonHandler, I
         int price = 0;
         gameObjects[Actions].SetActive(!isBoxOpen);
         gameObjects[BoxActions].SetActive(isBoxOpen);
+        if (window is not null) window.SizeDelta = new System.Numerics.Vector2(window.SizeDelta.X, isBoxOpen ? boxHeight : fullHeight);
         if (!isBoxOpen)
         {
             buttonsItem[0].SetActive(!item.isEquip);
@@ -127,6 +133,7 @@ public sealed partial class InventoryItemDialog : UIContainer, IButtonHandler, I
     public void ShowAll(Stack<InventoryItem> items)
     {
         showItems = items;
+        boxTotal = items.Count;
         if (items.Count > 0) Show(items.Pop(), true);
     }
 
@@ -177,6 +184,7 @@ public sealed partial class InventoryItemDialog : UIContainer, IButtonHandler, I
             return;
         }
         IsBoxMode = false;
+        boxTotal = 0;
         tween?.Play(false);
     }
 
@@ -211,10 +219,11 @@ public sealed partial class InventoryItemDialog : UIContainer, IButtonHandler, I
         inventoryManager?.CloseStarUp();
     }
 
+    /// <summary>Which of several new copies this is ("3/10"); nothing for a single one.</summary>
     private string BoxCaption()
     {
         int left = showItems?.Count ?? 0;
-        return left > 0 ? "+" + Figure(left) : "";
+        return boxTotal > 1 ? Figure(boxTotal - left) + "/" + Figure(boxTotal) : "";
     }
 
     private static string Figure(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -45,6 +45,7 @@ public class SceneSmokeTests
         [InventoryScene.Name] = InventoryServices,
         [InventoryScene.DialogName] = InventoryServices,
         [InventoryScene.StarUpName] = InventoryServices,
+        [InventoryScene.BoxesName] = InventoryServices,
         [PathfindTestScene.Name] =
         [
             ("PathfindMaster", () => Pathfinding.PathfindMaster.GetInstance()), ("GridBase", () => GridMaster.GridBase.GetInstance()),

@@ -141,7 +141,7 @@ public class ItemDialogTests
             Assert.True(f.Dialog.IsBoxMode);
             Assert.False(f.Dialog.gameObjects[InventoryItemDialog.Actions].ActiveSelf);
             Assert.True(f.Dialog.gameObjects[InventoryItemDialog.BoxActions].ActiveSelf);
-            Assert.Equal(i < 9 ? "+" + (9 - i) : "", f.Dialog.texts[InventoryItemDialog.BoxLeft].Text);
+            Assert.Equal(i + 1 + "/10", f.Dialog.texts[InventoryItemDialog.BoxLeft].Text);
             Assert.DoesNotContain("color=", f.Dialog.texts[InventoryItemDialog.ItemDec].Text);   // no next-level gain in box mode
             order.Add(f.Dialog.currentItem!.Stock);
             f.Tap(f.Dialog.buttons[InventoryItemDialog.NextButton]);

@@ -21,6 +21,9 @@ public static partial class InventoryView
     private static readonly Vector2 UpgradeBox = new(Inner, 150);
     private static readonly Vector2 ButtonRow = new(Inner, 150);
     private static readonly Vector2 BoxActionsBox = new(Inner, 260);
+    /// <summary>Header, stats and the box actions with their gaps and the window's padding.</summary>
+    private static readonly float BoxWindowHeight = HeaderSize.Y + StatsBox.Y + BoxActionsBox.Y + 2 * UiStyles.Gap
+        + UiStyles.Window.Padding.Top + UiStyles.Window.Padding.Bottom;
 
     private const string OpenTween = "Open";
 
@@ -30,6 +33,9 @@ public static partial class InventoryView
         var dialog = (InventoryItemDialog)modal.Root.Container;
         dialog.inventoryManager = manager;
         var column = modal.Window;
+        dialog.window = column.Layout;
+        dialog.fullHeight = DialogWindow.Y;
+        dialog.boxHeight = BoxWindowHeight;
         BuildHeader(column, dialog);
         var stats = column.Panel("Stats", UiStyles.Inset, StatsBox);
         Written(stats, InventoryItemDialog.ItemDec, UiStyles.Stats, StatsBox - new Vector2(60, 40)).RichText = true;
