@@ -19,7 +19,8 @@ internal sealed class InventoryFixture : IDisposable
     public InventoryItemDialog Dialog => Inventory.inventoryItemDialog!;
 
     /// <param name="specs">Specs by item id for the catalogue; other items carry one ATK spec.</param>
-    public InventoryFixture(Dictionary<int, ItemSpec[]>? specs = null, int capacity = Capacity)
+    /// <param name="loaded">Whether the save record is loaded before the view is built (the lobby may build it first).</param>
+    public InventoryFixture(Dictionary<int, ItemSpec[]>? specs = null, int capacity = Capacity, bool loaded = true)
     {
         Localize.ForcedLanguage = Language.English;
         Templates.RegisterAll(W.World);
@@ -27,7 +28,7 @@ internal sealed class InventoryFixture : IDisposable
         StartProfile(capacity);
         Save = BinarySave.Instance;
         Save.InitLoad();
-        Save.DataLoad();
+        if (loaded) Save.DataLoad();
     }
 
     /// <summary>Adds a copy of an item to the save; call before <see cref="Open"/>.</summary>

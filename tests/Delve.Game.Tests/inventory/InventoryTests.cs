@@ -173,6 +173,26 @@ public class InventoryTests
         Assert.Contains(gone, f.Save.data.items);
     }
 
+    [Fact]
+    public void A_view_built_before_the_save_is_loaded_fills_its_bag_once_the_record_arrives()
+    {
+        using var f = new InventoryFixture(loaded: false);
+        f.Open();
+        Assert.False(f.Inventory.initedInventory);
+        Assert.Empty(f.Inventory.inventoryItemList);
+
+        // A stored record with an equipped weapon arrives, as the cloud or the device hands it over.
+        var record = new BinarySave.SaveData();
+        var copy = new BinarySave.ItemSaveData(1, Weapon2, 2);
+        record.items.Add(copy);
+        record.e1 = 1;
+        f.Save.Load(SaveCodec.Encode(record));
+        f.W.Step(2);
+        Assert.True(f.Inventory.initedInventory);
+        Assert.Single(f.Inventory.inventoryItemList);
+        Assert.Equal(1, f.Slot(ItemType.Weapon).item!.Stock);
+    }
+
     [Theory]
     [InlineData("screen")]
     [InlineData("dialog")]
