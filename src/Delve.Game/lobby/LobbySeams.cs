@@ -17,8 +17,6 @@ public sealed class LobbySeams
     public Action? ShowWeeklyEvent;
     /// <summary>Asks the weekly-event switch; hands back the answer's body, or null after a failure (already logged).</summary>
     public Action<Action<string?>>? AskEventSwitch;
-    /// <summary>Builds the inventory from the loaded record.</summary>
-    public Action? InitInventory;
 
     public static LobbySeams Of(World world) => world.Service(static _ => new LobbySeams());
     public static LobbySeams Current => Of(World.Current);

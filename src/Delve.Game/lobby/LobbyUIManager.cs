@@ -51,6 +51,8 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
     public PopupDialogManager? popupDialog;
     /// <summary>The template of the item catalogue service.</summary>
     public GameObject? shopItemManager;
+    /// <summary>The inventory view of the bottom bar, filled from the record once it has loaded.</summary>
+    public InventoryManager? inventoryManager;
     /// <summary>The template of the profile service (level curve, capacity, prices).</summary>
     public GameObject? userData;
     /// <summary>The card pitch of the carousel, in the strip's units.</summary>
@@ -147,7 +149,7 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
         }
         var save = BinarySave.Instance;
         UIRefresh();
-        seams.InitInventory?.Invoke();
+        inventoryManager?.Init();
         tweens[TopTween].Play(true);
         LoadingBar.Instance?.Hide();
         clearStage = save.data.GetChapter();

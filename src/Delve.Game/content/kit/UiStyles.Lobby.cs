@@ -119,7 +119,6 @@ public static partial class UiStyles
         /// <summary>The fill sits this far inside the track (the kit's bar inset).</summary>
         public const float LoadingInset = 5f;
         public static readonly Color Curtain = new(0.02f, 0.02f, 0.05f, 1f);
-        public static readonly Color ViewVeil = new(0.02f, 0.02f, 0.05f, 0.6f);
 
         // --- Timing ----------------------------------------------------------------------------------
         public const float SlideTime = 0.35f;

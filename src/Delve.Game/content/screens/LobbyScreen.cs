@@ -35,7 +35,7 @@ public static class LobbyScreen
         LobbyCarousel.Build(screen, lobby);
         Title(screen);
         var play = PlayButtons(screen);
-        LobbyViews.Build(screen);
+        LobbyViews.Build(screen, lobby);
         LobbyTopBar.Build(screen);
         LobbyBottomBar.Build(screen, lobby);
         // The weekly event's corner, switched on by the event check once that service exists.

@@ -15,27 +15,30 @@ public static class LobbyViews
     public static readonly ViewBuilder?[] ByTab =
     [
         null,
-        ComingSoonView.For(LobbyTab.Inventory),
+        InventoryView.Build,
         ComingSoonView.For(LobbyTab.Shop),
         ComingSoonView.For(LobbyTab.Quest),
     ];
 
     /// <summary>Each tab's view area, hidden, with the tween named after its bar button.</summary>
-    public static void Build(UiPart screen)
+    public static void Build(UiPart screen, LobbyUIManager lobby)
     {
         var look = UiStyles.Lobby.ViewSize;
         for (int tab = 0; tab < LobbyTab.Count; tab++)
         {
             if (ByTab[tab] is not { } build) continue;
             string name = LobbyTab.Names[tab];
-            var area = screen.Box(name + "View", look, UiAnchor.Bottom(UiStyles.Lobby.ViewBottom));
-            // The view stops touches reaching the carousel under it.
-            var veil = area.Fill(null).Picture(null, UiStyles.White, look, tint: UiStyles.Lobby.ViewVeil);
+            // Each view binds its names into a container of its own, so they never meet the lobby's (the bar's
+            // "Inventory" button and the inventory's own "Inventory").
+            var area = screen.Nested<UIContainer>(name + "View", look, UiAnchor.Bottom(UiStyles.Lobby.ViewBottom));
+            // The view covers the carousel with the lobby's own backdrop and stops touches reaching it.
+            var veil = area.Fill(null).Picture(null, UiStyles.Lobby.Backdrop, look);
             veil.RaycastTarget = true;
             veil.Layout!.SetAnchorsStretch();
-            build(area.Fill(null));
+            var view = build(area.Fill(null));
+            if (view.Container is InventoryManager inventory) lobby.inventoryManager = inventory;
             var at = UiAnchor.Bottom(UiStyles.Lobby.ViewBottom).Offset;
-            LobbyTweens.Slide(area, name, at - new System.Numerics.Vector2(0, UiStyles.Lobby.ViewSlide), at);
+            LobbyTweens.Slide(new UiPart(area.Layout, screen.Container), name, at - new System.Numerics.Vector2(0, UiStyles.Lobby.ViewSlide), at);
         }
     }
 }
