@@ -86,8 +86,6 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
 
     public static bool IsEnableQuit { get => LobbyRun.Current.IsEnableQuit; set => LobbyRun.Current.IsEnableQuit = value; }
 
-    public MapItem? SelectedCard => selectedItem;
-
     protected override void Awake()
     {
         var world = GameObject.World!;

@@ -24,6 +24,7 @@ public class LobbySceneTests
         Assert.Equal("1234", lobby.texts[LobbyUIManager.CoinText].Text);
         Assert.Equal("56", lobby.texts[LobbyUIManager.CashText].Text);
         Assert.False(LoadingBar.Instance!.GameObject.ActiveSelf);   // the bar went away with the load
+        Assert.True(lobby.inventoryManager!.initedInventory);        // the bag is filled before its tab is first opened
         Assert.True(f.Shown(LobbyUIManager.UnitObject));
         Assert.Same(lobby.mapItems[0].stand, lobby.unitObj!.Transform.Parent);
         // The centred card stands full size; its neighbour shrinks and dims.
