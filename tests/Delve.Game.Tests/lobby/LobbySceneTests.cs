@@ -204,6 +204,36 @@ public class LobbySceneTests
         }
     }
 
+    [Theory]
+    [InlineData("0", 1, false)]     // "off" is kept for the run: the next lobby does not ask again
+    [InlineData("1", 1, true)]      // "on" is kept too, and shows the event
+    [InlineData("maybe", 2, false)] // anything else asks again at the next lobby
+    public void The_weekly_event_switch_is_asked_once_a_run_unless_its_answer_was_neither_on_nor_off(string answer, int asks, bool shown)
+    {
+        int asked = 0, showings = 0;
+        using var f = new LobbyFixture(beforeOpen: w =>
+        {
+            var seams = LobbySeams.Of(w);
+            seams.NetworkTime = () => true;
+            seams.WeeklyEventInited = () => false;
+            seams.ShowWeeklyEvent = () => showings++;
+            seams.AskEventSwitch = reply => { asked++; reply(answer); };
+        });
+        f.World.Scenes.LoadScene(LobbyScene.Name);
+        f.W.Step(LobbyFixture.Settle);
+        Assert.Equal(asks, asked);
+        Assert.Equal(shown, f.Shown(LobbyUIManager.EventObject));
+        Assert.Equal(shown ? 2 : 0, showings);   // once from the answer, once from the kept answer
+    }
+
+    [Fact]
+    public void Without_network_time_or_a_switch_the_event_stays_hidden_and_nothing_fails()
+    {
+        using var f = new LobbyFixture(beforeOpen: w => LobbySeams.Of(w).WeeklyEventInited = () => false);
+        Assert.False(f.Shown(LobbyUIManager.EventObject));
+        Assert.Equal(0, f.World.Faults.Count);
+    }
+
     /// <summary>The strip has snapped onto the card: within a few pixels of its place, closing in.</summary>
     private static void AssertRests(LobbyUIManager lobby, int card)
         => Assert.InRange(lobby.StripX - lobby.StripTarget(card), -UiStyles.Lobby.CardPitch * 0.01f, UiStyles.Lobby.CardPitch * 0.01f);
