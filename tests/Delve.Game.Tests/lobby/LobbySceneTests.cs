@@ -131,6 +131,9 @@ public class LobbySceneTests
         f.Send(NavigationCommand.Left, settle: 60);
         Assert.Equal(1, lobby.selectIndex);
         AssertRests(lobby, 1);
+        var backdrop = lobby.GetComponent<ChapterBackdrop>()!.backdrop!.Color;   // the backdrop took the chapter's colour
+        Assert.Equal(UiStyles.Lobby.ChapterTints[1].R, backdrop.R, 1);
+        Assert.Equal(UiStyles.Lobby.ChapterTints[1].B, backdrop.B, 1);
 
         f.World.Input.AddScrollWheel(-1f);
         f.W.Step(60);

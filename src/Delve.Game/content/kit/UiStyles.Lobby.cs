@@ -26,6 +26,13 @@ public static partial class UiStyles
         public static string CardArt(int index) => "lobby/card_art_" + CardSuffix(index);
         private static string CardSuffix(int index) => index < LobbyUIManager.MaxStage ? "ch" + (index + 1) : "soon";
 
+        /// <summary>The backdrop's tint while each card is centred: chapters 1..7 in their caves' colours, then the night of those to come.</summary>
+        public static readonly Color[] ChapterTints =
+        [
+            new(0.80f, 1.00f, 0.82f), new(1.00f, 0.86f, 0.68f), new(0.80f, 0.92f, 1.00f), new(0.78f, 0.95f, 0.92f),
+            new(1.00f, 0.72f, 0.66f), new(0.74f, 0.98f, 0.95f), new(0.88f, 0.74f, 1.00f), new(0.80f, 0.80f, 0.92f),
+        ];
+
         // --- Carousel ------------------------------------------------------------------------------
         public static readonly Vector2 CarouselSize = new(1080, 1000);
         public const float CarouselY = 40f;

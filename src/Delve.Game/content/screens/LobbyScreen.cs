@@ -32,6 +32,10 @@ public static class LobbyScreen
 
         var backdrop = screen.Fill(null).Picture(null, UiStyles.Lobby.Backdrop, UiStyles.Lobby.ViewSize);
         backdrop.Layout!.SetAnchorsStretch();
+        var tint = screen.Add<ChapterBackdrop>();
+        tint.lobby = lobby;
+        tint.backdrop = backdrop;
+        tint.tints.AddRange(UiStyles.Lobby.ChapterTints);
         LobbyCarousel.Build(screen, lobby);
         Title(screen);
         var play = PlayButtons(screen);
