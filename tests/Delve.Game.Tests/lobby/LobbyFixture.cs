@@ -11,7 +11,7 @@ namespace Delve.Game.Tests;
 /// </summary>
 internal sealed class LobbyFixture : IDisposable
 {
-    public const string ScreenName = "Lobby";
+    public const string ScreenName = LobbyScreen.Name;
     /// <summary>Long enough for the loading bar, the bars' tweens and the carousel's snap to settle.</summary>
     public const int Settle = 90;
 

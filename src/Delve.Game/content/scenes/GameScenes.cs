@@ -16,6 +16,7 @@ public static class GameScenes
         // Captions of popups pass through the current language.
         TextSource.Use(world, static key => Localize.Instance.Translate(key));
         LobbyScene.Register(world);
+        LobbyShowcaseScene.Register(world);
         world.Scenes.Register(Gallery, GalleryScene.Build);
         PlayScene.Register(world);
         PathfindTestScene.Register(world);

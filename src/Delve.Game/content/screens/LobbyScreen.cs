@@ -10,6 +10,7 @@ namespace Delve.Game.Content;
 /// </summary>
 public static class LobbyScreen
 {
+    public const string Name = "Lobby";
     public const string GameTitleKey = "Game Title";
 
     /// <summary>Every name the lobby's code reads.</summary>
@@ -24,7 +25,7 @@ public static class LobbyScreen
 
     public static LobbyUIManager Build(World world, PopupDialogManager popups)
     {
-        var screen = UiKit.Screen<LobbyUIManager>("Lobby");
+        var screen = UiKit.Screen<LobbyUIManager>(Name);
         var lobby = (LobbyUIManager)screen.Container;
         lobby.popupDialog = popups;
         lobby.shopItemManager = world.Resources.LoadTemplate(ItemContent.Path);
