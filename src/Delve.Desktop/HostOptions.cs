@@ -1,4 +1,5 @@
 using System.Globalization;
+using Delve.Game.Content;
 
 namespace Delve.Desktop;
 
@@ -12,13 +13,21 @@ internal sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    /// <summary>--size was given: this run's window size wins over the remembered one.</summary>
+    public bool SizeGiven { get; init; }
     public bool Headless { get; init; }
     public bool Stats { get; init; }
     public int? PreviewChapter { get; init; }
     public int? Chapter { get; init; }
 
-    /// <summary>The chapter (1-based) the run opens in, whose world page is read before the window opens.</summary>
+    /// <summary>The chapter (1-based) the run opens in: its world page is picked first.</summary>
     public int StartChapter => Chapter ?? 1;
+
+    /// <summary>The scene the run opens on.</summary>
+    public string StartScene => Scene ?? GameScenes.StartScene;
+
+    /// <summary>The run opens on a play, so its first frame draws the chapter's world (a start on the lobby does not).</summary>
+    public bool StartsOnPlay => GameScenes.OpensOnPlay(StartScene);
     public bool Hard { get; init; }
     /// <summary>The move stick held to the right, as a player walking would (steady walking figures).</summary>
     public bool Walk { get; init; }
@@ -69,7 +78,7 @@ internal sealed record HostOptions
                     var parts = Next()?.Split('x');
                     if (parts is not { Length: 2 } || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 90 || h < 160)
                         return Fail(out error, "--size needs WIDTHxHEIGHT, at least 90x160");
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--preview-maps":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ch) || ch < 1 || ch > 7) return Fail(out error, "--preview-maps needs a chapter number 1 to 7");

@@ -24,11 +24,15 @@ public static class Program
         }
         if (options.Headless) return RunHeadless(options);
         // The atlases decode on the thread pool while the window opens.
-        AtlasPictures.BeginLoading(AssetPaths.Art, options.StartChapter);
+        AtlasPictures.BeginLoading(AssetPaths.Art, options.StartChapter, options.StartsOnPlay);
 
         try
         {
             using var game = new DelveGame(options);
+            // Ctrl+C or a stop request closes the game as the window's close button does: the save, the
+            // options and the window's place are written on the way out.
+            using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, c => { c.Cancel = true; game.Exit(); });
+            using var stop = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c => { c.Cancel = true; game.Exit(); });
             game.Run();
             if (game.ScreenshotError is { } shotError)
             {
@@ -53,7 +57,7 @@ public static class Program
         SoundLibrary.Load(world, AssetPaths.Sound, withSamples: false);   // the clips' slots and lengths; nothing plays
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         GameScenes.RegisterAll(world);
-        string scene = options.Scene ?? GameScenes.StartScene;
+        string scene = options.StartScene;
         if (!world.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"No scene named '{scene}'.");

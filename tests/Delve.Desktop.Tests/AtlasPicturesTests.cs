@@ -34,8 +34,8 @@ public class AtlasPicturesTests
             List<DecodedAtlas> atlases;
             using (Log.CaptureThisThread(lines.Add))
             {
-                AtlasPictures.BeginLoading(dir, 1);
-                atlases = AtlasPictures.Load(dir, 1).Ready;
+                AtlasPictures.BeginLoading(dir, 1, play: false);
+                atlases = AtlasPictures.Load(dir, 1, play: false).Atlases.Select(AtlasPictures.Decoded).OfType<DecodedAtlas>().ToList();
             }
 
             var hero = Assert.Single(atlases);
@@ -54,10 +54,11 @@ public class AtlasPicturesTests
     }
 
     [Theory]
-    [InlineData(1, new[] { "ui", "world_c1" }, new[] { "hero", "world_c2" })]
-    [InlineData(2, new[] { "ui", "world_c2" }, new[] { "hero", "world_c1" })]
-    [InlineData(3, new[] { "ui" }, new[] { "hero", "world_c1", "world_c2" })]   // a chapter without a page draws from the atlases
-    public void Only_the_interface_and_the_chapter_page_decode_at_start(int chapter, string[] ready, string[] spare)
+    [InlineData(1, true, new[] { "ui", "world_c1" })]
+    [InlineData(2, true, new[] { "ui", "world_c2" })]
+    [InlineData(1, false, new[] { "ui" })]   // the lobby draws no world: the page comes after the interface
+    [InlineData(3, true, new[] { "ui" })]    // a chapter without a page draws from the atlases
+    public void Only_the_first_screens_pictures_decode_first(int chapter, bool play, string[] first)
     {
         var dir = Path.Combine(Path.GetTempPath(), "delve-pages-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -76,11 +77,11 @@ public class AtlasPicturesTests
                 File.Copy(Path.Combine(art, "hero.png"), Path.Combine(dir, page + ".png"));
             }
 
-            var folder = AtlasPictures.Load(dir, chapter);
+            var folder = AtlasPictures.Load(dir, chapter, play);
 
-            Assert.Equal(ready, folder.Ready.Select(a => Path.GetFileNameWithoutExtension(a.PngPath)).Order());
-            Assert.Equal(spare, folder.Spare.Select(a => a.Name).Order());
-            var later = AtlasPictures.Decode(folder.Spare.First(a => a.Name == "hero"));
+            Assert.Equal(first, folder.DrawnFirst.Order(StringComparer.Ordinal));
+            Assert.Equal(["hero", "ui", "world_c1", "world_c2"], folder.Atlases.Select(a => a.Name));
+            var later = AtlasPictures.Decoded(folder.Atlases.First(a => a.Name == "hero"));
             Assert.NotNull(later);
             Assert.NotEmpty(later.Rgba);
         }

@@ -5,185 +5,200 @@ using Color = Microsoft.Xna.Framework.Color;
 
 namespace Delve.Desktop;
 
-/// <summary>Where one sprite lives: its atlas texture and pixel rectangle.</summary>
-internal readonly record struct AtlasRegion(Texture2D Texture, Rectangle Source);
+/// <summary>Where one sprite lives: its atlas page and pixel rectangle.</summary>
+internal readonly record struct AtlasRegion(AtlasPage Page, Rectangle Source)
+{
+    public Texture2D Texture => Page.Texture;
+}
 
 /// <summary>
-/// The atlases on the graphics device (alpha premultiplied) and every picture's name in the world's
-/// sprite library. A sprite is looked up on the running chapter's page first, so a play's world draws
-/// from one texture; anything else comes from its own atlas, uploaded the first time it is drawn.
+/// The atlases (alpha premultiplied) and every picture's name in the world's sprite library, registered at
+/// start so game code finds sprites by name. A sprite is looked up on the running chapter's page first, so
+/// a play's world draws from one texture, and on the all-chapter atlases after it. Each picture goes on the
+/// device when it is first drawn from or when a quiet frame has room for it, so a start waits only for the
+/// pictures its first screen shows.
 /// </summary>
 internal sealed class AtlasLibrary : IDisposable
 {
-    /// <summary>One uploaded atlas and its pictures, by sprite and by name.</summary>
-    private sealed class Sheet(string name, Texture2D texture)
+    /// <summary>The running chapter's page and its pictures, by sprite and by name.</summary>
+    private sealed class Sheet(AtlasPage page)
     {
-        public readonly string Name = name;
-        public readonly Texture2D Texture = texture;
+        public readonly AtlasPage Page = page;
         public readonly Dictionary<Sprite, AtlasRegion> Regions = new(ReferenceEqualityComparer.Instance);
         public readonly Dictionary<string, AtlasRegion> ByName = new(StringComparer.Ordinal);
-        // A page's light copies, by the sprite they are the light of.
+        // The page's light copies, by the sprite they are the light of.
         public readonly Dictionary<Sprite, AtlasRegion> Lights = new(ReferenceEqualityComparer.Instance);
     }
 
     private readonly GraphicsDevice device;
     private readonly SpriteLibrary sprites;
-    private readonly List<Sheet> sheets = new();
+    private readonly List<AtlasPage> atlases = new();
     private readonly Dictionary<Sprite, AtlasRegion> regions = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, AtlasRegion> byName = new(StringComparer.Ordinal);
-    // Atlases read but not yet uploaded, and for each of their pictures the one to upload when it is drawn.
-    private readonly Dictionary<string, SpareAtlas> spare = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SpareAtlas> spareFor = new(StringComparer.Ordinal);
-    // Every chapter page as read from disk, so a page let go can be decoded again.
-    private readonly Dictionary<string, SpareAtlas> pages = new(StringComparer.Ordinal);
+    // Every chapter page's sprite list, so a chapter picked later finds its page without reading the folder.
+    private readonly Dictionary<string, AtlasJob> pages = new(StringComparer.Ordinal);
     private Sheet? page;
     private int pageChapter;
 
     public Texture2D White { get; }
-    public int TextureCount => sheets.Count;
+    public AtlasRegion WhiteRegion { get; }
+
+    /// <summary>Atlas textures on the device.</summary>
+    public int TextureCount => OnDevice().Count();
+
+    /// <summary>Bytes of the atlas textures on the device.</summary>
+    public long TextureBytes => 4L * White.Width * White.Height + OnDevice().Sum(p => p.Bytes);
 
     /// <summary>Bumped whenever the chapter page changes: regions kept from before may point elsewhere.</summary>
     public int PageVersion { get; private set; }
 
     /// <summary>The chapter page in use, or null when the chapter has none.</summary>
-    public string? PageName => page?.Name;
+    public string? PageName => page?.Page.Name;
 
-    /// <summary>Bytes of the atlas textures on the device.</summary>
-    public long TextureBytes
-    {
-        get
-        {
-            long bytes = 4L * White.Width * White.Height;
-            foreach (var s in sheets) bytes += 4L * s.Texture.Width * s.Texture.Height;
-            return bytes;
-        }
-    }
-
-    public AtlasLibrary(GraphicsDevice device, string artDir, SpriteLibrary sprites, int chapter)
+    /// <summary>Reads the art folder for a run that opens on chapter (1-based), on a play or on a menu.</summary>
+    public AtlasLibrary(GraphicsDevice device, string artDir, SpriteLibrary sprites, int chapter, bool play)
     {
         this.device = device;
         this.sprites = sprites;
         White = new Texture2D(device, 1, 1);
         White.SetData([Color.White]);
-        // Read off the main thread (started before the window opened); only the upload happens here.
-        var folder = AtlasPictures.Load(artDir, chapter);
-        // Names come from the atlases of their own first; a page only repacks them.
-        foreach (var atlas in folder.Ready) if (!ChapterPages.IsPage(Name(atlas.PngPath))) RegisterSprites(atlas.File);
-        foreach (var atlas in folder.Spare) if (!ChapterPages.IsPage(atlas.Name)) RegisterSprites(atlas.File);
-        foreach (var atlas in folder.Spare)
+        WhiteRegion = new AtlasRegion(new AtlasPage(White), new Rectangle(0, 0, 1, 1));
+        // Read off the main thread (started before the window opened): only the sprite lists are waited for here.
+        foreach (var job in AtlasPictures.Load(artDir, chapter, play).Atlases)
         {
-            if (ChapterPages.IsPage(atlas.Name)) { pages[atlas.Name] = atlas; continue; }
-            spare[atlas.Name] = atlas;
-            foreach (var s in atlas.File.Sprites) spareFor.TryAdd(s.Name, atlas);
+            if (ChapterPages.IsPage(job.Name)) { pages[job.Name] = job; continue; }
+            var atlas = new AtlasPage(device, job, White);
+            atlases.Add(atlas);
+            Add(atlas, job.File);
         }
-        pageChapter = chapter;
-        foreach (var atlas in folder.Ready)
-        {
-            var sheet = Upload(atlas, Name(atlas.PngPath));
-            if (!ChapterPages.IsPage(sheet.Name)) { Publish(sheet); continue; }
-            pages[sheet.Name] = new SpareAtlas(sheet.Name, atlas.PngPath, atlas.File);
-            page = sheet;
-        }
+        UseChapter(chapter);
     }
 
-    private static string Name(string pngPath) => Path.GetFileNameWithoutExtension(pngPath);
+    private IEnumerable<AtlasPage> OnDevice()
+    {
+        foreach (var a in atlases) if (a.IsUploaded && !a.Failed) yield return a;
+        if (page is { Page: { IsUploaded: true, Failed: false } p }) yield return p;
+    }
 
-    private void RegisterSprites(AtlasFile file)
+    private void Add(AtlasPage atlas, AtlasFile file)
     {
         foreach (var s in file.Sprites)
         {
-            var b = s.Border is { Length: 4 } v ? new SpriteBorder(v[0], v[1], v[2], v[3]) : SpriteBorder.None;
-            sprites.Register(new Sprite(s.Name, s.W, s.H) { Pivot = new System.Numerics.Vector2(s.PivotX, s.PivotY), Border = b, PixelsPerUnit = s.Ppu > 0 ? s.Ppu : 1f });
+            var sprite = Register(s);
+            var region = new AtlasRegion(atlas, new Rectangle(s.X, s.Y, s.W, s.H));
+            regions[sprite] = region;
+            byName[s.Name] = region;
         }
     }
 
-    private Sheet Upload(DecodedAtlas atlas, string name)
+    private Sprite Register(AtlasSprite s)
     {
-        var texture = new Texture2D(device, atlas.Width, atlas.Height) { Name = name };
-        texture.SetData(atlas.Rgba);
-        var sheet = new Sheet(name, texture);
-        foreach (var s in atlas.File.Sprites)
+        var b = s.Border is { Length: 4 } v ? new SpriteBorder(v[0], v[1], v[2], v[3]) : SpriteBorder.None;
+        var sprite = new Sprite(s.Name, s.W, s.H) { Pivot = new System.Numerics.Vector2(s.PivotX, s.PivotY), Border = b, PixelsPerUnit = s.Ppu > 0 ? s.Ppu : 1f };
+        sprites.Register(sprite);
+        return sprite;
+    }
+
+    /// <summary>A page's pictures: names come from the atlases of their own, a page only repacks them.</summary>
+    private Sheet Open(AtlasJob job)
+    {
+        var sheet = new Sheet(new AtlasPage(device, job, White));
+        foreach (var s in job.File.Sprites)
         {
-            var source = new Rectangle(s.X, s.Y, s.W, s.H);
+            var region = new AtlasRegion(sheet.Page, new Rectangle(s.X, s.Y, s.W, s.H));
             if (s.Name.StartsWith(ChapterPages.LightPrefix, StringComparison.Ordinal))
             {
-                if (sprites.TryGet(s.Name[ChapterPages.LightPrefix.Length..], out var lit)) sheet.Lights[lit] = new AtlasRegion(texture, source);
+                if (sprites.TryGet(s.Name[ChapterPages.LightPrefix.Length..], out var lit)) sheet.Lights[lit] = region;
                 continue;
             }
-            if (!sprites.TryGet(s.Name, out var sprite))
-            {
-                RegisterSprites(new AtlasFile(atlas.File.Texture, [s]));
-                sprites.TryGet(s.Name, out sprite);
-            }
-            var region = new AtlasRegion(texture, source);
-            sheet.Regions[sprite!] = region;
+            var sprite = sprites.TryGet(s.Name, out var known) ? known : Register(s);
+            sheet.Regions[sprite] = region;
             sheet.ByName[s.Name] = region;
         }
-        sheets.Add(sheet);
         return sheet;
     }
 
-    /// <summary>Makes a sheet's pictures the ones found outside the page (the first atlas of a name keeps it).</summary>
-    private void Publish(Sheet sheet)
-    {
-        foreach (var (sprite, region) in sheet.Regions) regions.TryAdd(sprite, region);
-        foreach (var (name, region) in sheet.ByName) byName.TryAdd(name, region);
-    }
-
-    /// <summary>Switches to the page of a chapter (1-based), uploading it and letting the previous one go.</summary>
+    /// <summary>
+    /// Switches to the page of a chapter (1-based), letting the previous one go. The new page decodes in the
+    /// background (the lobby picks it while a card is centred) and goes up when first drawn from.
+    /// </summary>
     public void UseChapter(int chapter)
     {
         if (chapter == pageChapter) return;
         pageChapter = chapter;
-        if (page is not null)
+        page?.Page.Dispose();
+        page = null;
+        if (pages.TryGetValue(ChapterPages.NameOf(chapter), out var next))
         {
-            sheets.Remove(page);
-            page.Texture.Dispose();
-            page = null;
+            next.StartDecoding();
+            page = Open(next);
         }
-        // Read at once: a chapter changes in the lobby or between scenes, not in a fight.
-        if (pages.TryGetValue(ChapterPages.NameOf(chapter), out var next) && AtlasPictures.Decode(next) is { } decoded)
-            page = Upload(decoded, next.Name);
         PageVersion++;
+    }
+
+    /// <summary>Uploads one decoded picture nobody has drawn from yet, the chapter page first; false when none is waiting.</summary>
+    public bool UploadOneWaiting()
+    {
+        if (page is { Page: { IsUploaded: false, IsDecoded: true } p })
+        {
+            _ = p.Texture;
+            return true;
+        }
+        foreach (var a in atlases)
+        {
+            if (a.IsUploaded || !a.IsDecoded) continue;
+            _ = a.Texture;
+            return true;
+        }
+        return false;
     }
 
     public bool TryGet(Sprite sprite, out AtlasRegion region)
     {
-        if (page is not null && page.Regions.TryGetValue(sprite, out region)) return true;
-        if (regions.TryGetValue(sprite, out region)) return true;
+        if (page is not null && page.Regions.TryGetValue(sprite, out region) && Usable(region)) return true;
+        if (regions.TryGetValue(sprite, out region) && Usable(region)) return true;
         // A sprite made by code with an atlas name still draws.
         return TryGet(sprite.Name, out region);
     }
 
+    /// <summary>
+    /// A picture by name, as the interface draws them. It comes from the chapter's page once the world has
+    /// put the page on the device (a play), else from its own atlas when that one is ready, so a menu showing
+    /// the hero does not wait for a whole world page; the other home serves when the first cannot.
+    /// </summary>
     public bool TryGet(string name, out AtlasRegion region)
     {
-        if (page is not null && page.ByName.TryGetValue(name, out region)) return true;
-        if (byName.TryGetValue(name, out region)) return true;
-        return UploadSpareFor(name) && byName.TryGetValue(name, out region);
+        AtlasRegion paged = default;
+        bool onPage = page is not null && page.ByName.TryGetValue(name, out paged);
+        bool own = byName.TryGetValue(name, out region);
+        bool pageFirst = onPage && (paged.Page.IsUploaded || !own || !(region.Page.IsUploaded || region.Page.IsDecoded));
+        if (pageFirst && Usable(paged))
+        {
+            region = paged;
+            return true;
+        }
+        if (own && Usable(region)) return true;
+        region = paged;
+        return onPage && !pageFirst && Usable(region);
     }
 
     /// <summary>The light copy of a sprite on the running chapter's page, if it has one.</summary>
     public bool TryGetLight(Sprite sprite, out AtlasRegion region)
     {
         region = default;
-        return page is not null && page.Lights.TryGetValue(sprite, out region);
+        return page is not null && page.Lights.TryGetValue(sprite, out region) && Usable(region);
     }
 
     /// <summary>Whether a region lies on the running chapter's page.</summary>
-    public bool IsOnPage(in AtlasRegion region) => page is not null && region.Texture == page.Texture;
+    public bool IsOnPage(in AtlasRegion region) => page is not null && region.Page == page.Page;
 
-    private bool UploadSpareFor(string name)
-    {
-        if (!spareFor.Remove(name, out var atlas)) return false;
-        foreach (var s in atlas.File.Sprites) spareFor.Remove(s.Name);
-        if (!spare.Remove(atlas.Name) || AtlasPictures.Decode(atlas) is not { } decoded) return false;
-        Publish(Upload(decoded, atlas.Name));
-        return true;
-    }
+    // Touching the texture puts the page on the device; a page whose picture could not be read draws nothing.
+    private static bool Usable(in AtlasRegion region) => region.Texture is not null && !region.Page.Failed;
 
     public void Dispose()
     {
-        foreach (var s in sheets) s.Texture.Dispose();
+        foreach (var a in atlases) a.Dispose();
+        page?.Page.Dispose();
         White.Dispose();
     }
 }

@@ -11,98 +11,138 @@ internal sealed record AtlasSprite(string Name, int X, int Y, int W, int H, floa
 
 internal sealed record AtlasFile(string Texture, List<AtlasSprite> Sprites);
 
-/// <summary>An atlas whose sprite list is read but whose picture waits until a sprite on it is drawn.</summary>
-internal sealed record SpareAtlas(string Name, string PngPath, AtlasFile File);
-
 /// <summary>
-/// The art folder as the host starts with it: the atlases decoded for the first frame, and those left
-/// for later. Every atlas's sprite list is read either way, so every picture has its name from the start.
+/// One atlas of the art folder: its sprite list, read at start (it is small), and its picture, decoded on
+/// the thread pool once someone asks for it. A chapter page let go forgets its picture, so it does not sit
+/// in memory while another chapter plays, and decodes again when its chapter comes back.
 /// </summary>
-internal sealed record ArtFolder(List<DecodedAtlas> Ready, List<SpareAtlas> Spare);
+internal sealed class AtlasJob(string name, string pngPath, AtlasFile file)
+{
+    private readonly object gate = new();
+    private Task<(DecodedAtlas? Atlas, string? Warning)>? picture;
+
+    public string Name { get; } = name;
+    public string PngPath { get; } = pngPath;
+    public AtlasFile File { get; } = file;
+
+    /// <summary>The picture, decoding in the background from the first time it is asked for.</summary>
+    public Task<(DecodedAtlas? Atlas, string? Warning)> Picture
+    {
+        get
+        {
+            lock (gate) return picture ??= Task.Run(() => AtlasPictures.DecodePicture(PngPath, File));
+        }
+    }
+
+    public void StartDecoding() => _ = Picture;
+
+    /// <summary>Decoded and waiting for its upload (asking does not start the decoding).</summary>
+    public bool IsDecoded
+    {
+        get
+        {
+            lock (gate) return picture is { IsCompleted: true };
+        }
+    }
+
+    public void Forget()
+    {
+        lock (gate) picture = null;
+    }
+}
 
 /// <summary>
-/// Reads the atlases of the art folder on the thread pool, without the graphics device, so the work runs
-/// while the window opens; only the upload is left for the main thread. A play draws its world from its
-/// chapter's page (<see cref="ChapterPages"/>), so the all-chapter world atlases, whose pictures are all on
-/// some page, and the other chapters' pages are only read, not decoded: a scene that shows them (the gallery,
-/// a map preview, another chapter) decodes them on first use. Decoding starts early with
-/// <see cref="BeginLoading"/> and is collected by <see cref="Load"/>.
+/// The art folder as start-up found it: every atlas, and which of them the first screen draws from. Every
+/// sprite list is read either way, so every picture has its name from the start.
+/// </summary>
+internal sealed record ArtFolder(List<AtlasJob> Atlases, HashSet<string> DrawnFirst);
+
+/// <summary>
+/// Reads the art folder on the thread pool, without the graphics device, so the work runs while the
+/// window opens; only the uploads are left for the main thread. The pictures the first screen draws (the
+/// interface and the lobby, plus the chapter's page when the run opens on a play) decode first; the
+/// all-chapter world atlases, whose pictures are all on some page, and the starting chapter's page when
+/// the run opens on a menu decode after them; the other chapters' pages decode only when their chapter is
+/// chosen (<see cref="ChapterPages"/>). Reading starts early with <see cref="BeginLoading"/> and is
+/// collected by <see cref="Load"/>.
 /// </summary>
 internal static class AtlasPictures
 {
     private static readonly JsonSerializerOptions json = new() { PropertyNameCaseInsensitive = true };
-    private static (string dir, int chapter)? pendingFor;
+    private static (string dir, int chapter, bool play)? pendingFor;
     private static Task<Found>? pending;
 
     /// <summary>What the folder held, with warnings kept for the main thread, where the log is read.</summary>
-    private sealed record Found(List<DecodedAtlas> Ready, List<SpareAtlas> Spare, List<string> Warnings);
+    private sealed record Found(ArtFolder Folder, List<string> Warnings);
 
-    /// <summary>Starts reading the folder in the background, decoding what a play of the chapter (1-based) draws first.</summary>
-    public static void BeginLoading(string artDir, int chapter)
+    /// <summary>Starts reading the folder in the background for a run that opens on chapter (1-based), on a play or a menu.</summary>
+    public static void BeginLoading(string artDir, int chapter, bool play)
     {
-        pendingFor = (artDir, chapter);
-        pending = Task.Run(() => ReadFolder(artDir, chapter));
+        pendingFor = (artDir, chapter, play);
+        pending = Task.Run(() => ReadFolder(artDir, chapter, play));
     }
 
-    /// <summary>The folder's atlases in file-name order (failed ones left out, with a warning).</summary>
-    public static ArtFolder Load(string artDir, int chapter)
+    /// <summary>The folder's atlases in file-name order (unreadable sprite lists left out, with a warning).</summary>
+    public static ArtFolder Load(string artDir, int chapter, bool play)
     {
         Task<Found> work;
-        if (pending is not null && pendingFor == (artDir, chapter))
+        if (pending is not null && pendingFor == (artDir, chapter, play))
         {
             work = pending;
             pending = null;
         }
-        else work = Task.Run(() => ReadFolder(artDir, chapter));
+        else work = Task.Run(() => ReadFolder(artDir, chapter, play));
         var found = work.GetAwaiter().GetResult();
         foreach (var warning in found.Warnings) Log.Warn(warning);
-        return new ArtFolder(found.Ready, found.Spare);
+        return found.Folder;
     }
 
-    /// <summary>Decodes a spare atlas now; null (with a warning) when its picture cannot be read.</summary>
-    public static DecodedAtlas? Decode(SpareAtlas atlas)
+    /// <summary>A picture waited for on the main thread: null (with a warning) when it cannot be read.</summary>
+    public static DecodedAtlas? Decoded(AtlasJob job)
     {
-        var result = DecodePicture(atlas.PngPath, atlas.File, out var warning);
+        var (atlas, warning) = job.Picture.GetAwaiter().GetResult();
         if (warning is not null) Log.Warn(warning);
-        return result;
+        return atlas;
     }
 
-    private static async Task<Found> ReadFolder(string artDir, int chapter)
+    private static Found ReadFolder(string artDir, int chapter, bool play)
     {
         var warnings = new List<string>();
+        var atlases = new List<AtlasJob>();
         if (!Directory.Exists(artDir))
         {
             warnings.Add("No art folder at " + artDir + ": pictures are missing.");
-            return new Found([], [], warnings);
+            return new Found(new ArtFolder(atlases, []), warnings);
         }
-        var indexes = new List<SpareAtlas>();
         foreach (var path in Directory.GetFiles(artDir, "*.json").Order(StringComparer.Ordinal))
         {
-            if (ReadIndex(path, out var warning) is { } index) indexes.Add(index);
+            if (ReadIndex(path, out var warning) is { } index) atlases.Add(index);
             else if (warning is not null) warnings.Add(warning);
         }
         var onPages = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var a in indexes)
+        foreach (var a in atlases)
             if (ChapterPages.IsPage(a.Name))
                 foreach (var s in a.File.Sprites) onPages.Add(s.Name);
-        var wanted = new List<SpareAtlas>();
-        var spare = new List<SpareAtlas>();
-        foreach (var a in indexes)
+        string startPage = ChapterPages.NameOf(chapter);
+        var first = new List<AtlasJob>();
+        var after = new List<AtlasJob>();
+        foreach (var a in atlases)
         {
-            bool later = ChapterPages.IsPage(a.Name) ? a.Name != ChapterPages.NameOf(chapter) : a.File.Sprites.Count > 0 && a.File.Sprites.TrueForAll(s => onPages.Contains(s.Name));
-            (later ? spare : wanted).Add(a);
+            if (ChapterPages.IsPage(a.Name))
+            {
+                if (a.Name == startPage) (play ? first : after).Add(a);
+                continue;
+            }
+            bool fallback = a.File.Sprites.Count > 0 && a.File.Sprites.TrueForAll(s => onPages.Contains(s.Name));
+            (fallback ? after : first).Add(a);
         }
-        var decoded = await Task.WhenAll(wanted.Select(a => Task.Run(() => (atlas: DecodePicture(a.PngPath, a.File, out var w), warning: w))));
-        var ready = new List<DecodedAtlas>();
-        foreach (var (atlas, warning) in decoded)
-        {
-            if (warning is not null) warnings.Add(warning);
-            if (atlas is not null) ready.Add(atlas);
-        }
-        return new Found(ready, spare, warnings);
+        // The rest waits until the first screen's pictures are done, so it does not slow them down.
+        foreach (var a in first) a.StartDecoding();
+        Task.WhenAll(first.Select(a => a.Picture)).ContinueWith(_ => after.ForEach(a => a.StartDecoding()), TaskScheduler.Default);
+        return new Found(new ArtFolder(atlases, first.Select(a => a.Name).ToHashSet(StringComparer.Ordinal)), warnings);
     }
 
-    private static SpareAtlas? ReadIndex(string jsonPath, out string? warning)
+    private static AtlasJob? ReadIndex(string jsonPath, out string? warning)
     {
         warning = null;
         AtlasFile? atlas;
@@ -117,12 +157,11 @@ internal static class AtlasPictures
         }
         if (atlas?.Texture is null || atlas.Sprites is null) return null;
         string png = Path.Combine(Path.GetDirectoryName(jsonPath)!, atlas.Texture);
-        return new SpareAtlas(Path.GetFileNameWithoutExtension(jsonPath), png, atlas);
+        return new AtlasJob(Path.GetFileNameWithoutExtension(jsonPath), png, atlas);
     }
 
-    private static DecodedAtlas? DecodePicture(string png, AtlasFile atlas, out string? warning)
+    internal static (DecodedAtlas? Atlas, string? Warning) DecodePicture(string png, AtlasFile atlas)
     {
-        warning = null;
         ImageResult image;
         try
         {
@@ -130,11 +169,10 @@ internal static class AtlasPictures
         }
         catch (Exception e) when (e is not OutOfMemoryException)   // the decoder throws plain exceptions for damaged files
         {
-            warning = "Skipped the atlas picture " + png + ": " + e.Message;
-            return null;
+            return (null, "Skipped the atlas picture " + png + ": " + e.Message);
         }
         Premultiply(image.Data);
-        return new DecodedAtlas(png, atlas, image.Width, image.Height, image.Data);
+        return (new DecodedAtlas(png, atlas, image.Width, image.Height, image.Data), null);
     }
 
     /// <summary>Colour times alpha, rounded down, as the sprite batch's blending expects.</summary>

@@ -18,13 +18,13 @@ internal sealed class SceneDrawer : IDisposable
 
     private const int BatchCapacity = 8192;
 
-    public SceneDrawer(GraphicsDevice device, World world, string assetRoot, int chapter)
+    public SceneDrawer(GraphicsDevice device, World world, string assetRoot, int chapter, bool play)
     {
         this.device = device;
         this.world = world;
         // Room for a whole cave in one batch (and in the world's draw list) from the start, so neither regrows mid-play.
         batch = new SpriteBatch(device, BatchCapacity);
-        atlases = new AtlasLibrary(device, Path.Combine(assetRoot, "art"), SpriteLibrary.For(world), chapter);
+        atlases = new AtlasLibrary(device, Path.Combine(assetRoot, "art"), SpriteLibrary.For(world), chapter, play);
         worldRenderer = new WorldRenderer(device, batch, atlases, world, BatchCapacity);
         fonts = new FontLibrary(Path.Combine(assetRoot, "fonts"));
         uiRenderer = new UiRenderer(device, batch, atlases, fonts, world);
@@ -87,6 +87,9 @@ internal sealed class SceneDrawer : IDisposable
         batch.Draw(frame, target, Color.White);
         batch.End();
     }
+
+    /// <summary>Puts one more decoded atlas picture on the device, ahead of its first use (a quiet frame's work).</summary>
+    public bool UploadOneWaitingPicture() => atlases.UploadOneWaiting();
 
     public void Dispose()
     {

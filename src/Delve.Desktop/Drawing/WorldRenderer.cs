@@ -191,7 +191,7 @@ internal sealed class WorldRenderer
             if (emitter.ParticleCount == 0) continue;
             AtlasRegion region;
             Sprite? sprite = emitter.Sprite;
-            if (sprite is null || !atlases.TryGet(sprite, out region)) region = new AtlasRegion(atlases.White, new XnaRect(0, 0, 1, 1));
+            if (sprite is null || !atlases.TryGet(sprite, out region)) region = atlases.WhiteRegion;
             else NoteOffPage(region, sprite);
             // Glowing particles add their light from the page's light copy, in the same batch as the rest.
             bool asLight = false;

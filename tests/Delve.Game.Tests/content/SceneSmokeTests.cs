@@ -9,12 +9,26 @@ namespace Delve.Game.Tests;
 /// </summary>
 public class SceneSmokeTests
 {
-    private static readonly Dictionary<string, (string name, Func<Component?> get)[]> ServicesOf = new()
+    private static readonly (string name, Func<Component?> get)[] InventoryServices =
+    [
+        ("ShopItemManager", () => ShopItemManager.Instance), ("BinarySave", () => BinarySave.Instance),
+        ("UserData", () => UserData.Instance), ("PopupDialogManager", () => PopupDialogManager.Instance),
+        ("ToastMessageManager", () => ToastMessageManager.Instance),
+    ];
+
+    private static readonly Dictionary<string, (string name, Func<Component?> get)[]> ServicesOf = WithShowcases(new()
     {
         [GameScenes.Gallery] =
         [
             ("Localize", () => Localize.Instance), ("SoundManager", () => SoundManager.Instance),
             ("PopupDialogManager", () => PopupDialogManager.Instance), ("ToastMessageManager", () => ToastMessageManager.Instance),
+        ],
+        [LobbyScene.Name] =
+        [
+            ("Localize", () => Localize.Instance), ("SoundManager", () => SoundManager.Instance),
+            ("PopupDialogManager", () => PopupDialogManager.Instance), ("ToastMessageManager", () => ToastMessageManager.Instance),
+            ("ShopItemManager", () => ShopItemManager.Instance), ("BinarySave", () => BinarySave.Instance),
+            ("LoadingBar", () => LoadingBar.Instance), ("UserData", () => UserData.Instance),
         ],
         [PlayScene.Name] =
         [
@@ -35,11 +49,22 @@ public class SceneSmokeTests
             ("EffectManager", () => EffectManager.Instance), ("UnitObject", () => UnitObject.Instance),
             ("TileMapObject", () => TileMapObject.Instance),
         ],
+        [InventoryScene.Name] = InventoryServices,
+        [InventoryScene.DialogName] = InventoryServices,
+        [InventoryScene.StarUpName] = InventoryServices,
+        [InventoryScene.BoxesName] = InventoryServices,
         [PathfindTestScene.Name] =
         [
             ("PathfindMaster", () => Pathfinding.PathfindMaster.GetInstance()), ("GridBase", () => GridMaster.GridBase.GetInstance()),
         ],
-    };
+    });
+
+    /// <summary>The lobby's showcases run the lobby on a seeded save: the same services.</summary>
+    private static Dictionary<string, (string name, Func<Component?> get)[]> WithShowcases(Dictionary<string, (string name, Func<Component?> get)[]> services)
+    {
+        foreach (var name in LobbyShowcaseScene.Names) services[name] = services[LobbyScene.Name];
+        return services;
+    }
 
     public static TheoryData<string> SceneNames()
     {

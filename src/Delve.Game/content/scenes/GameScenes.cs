@@ -7,18 +7,25 @@ public static class GameScenes
 {
     public const string Gallery = "gallery";
 
-    /// <summary>The scene a normal start opens: the lobby once it exists, until then the play of the chosen chapter.</summary>
-    public const string StartScene = PlayScene.Name;
+    /// <summary>The scene a normal start opens.</summary>
+    public const string StartScene = LobbyScene.Name;
+
+    /// <summary>Whether a scene opens straight into a play of a chapter, drawing that chapter's world from its first frame.</summary>
+    public static bool OpensOnPlay(string scene)
+        => scene is PlayScene.Name or MonsterTestScene.Name or FxTestScene.Name or PathfindTestScene.Name;
 
     public static void RegisterAll(World world)
     {
         Templates.RegisterAll(world);
         // Captions of popups pass through the current language.
         TextSource.Use(world, static key => Localize.Instance.Translate(key));
+        LobbyScene.Register(world);
+        LobbyShowcaseScene.Register(world);
         world.Scenes.Register(Gallery, GalleryScene.Build);
         PlayScene.Register(world);
         PathfindTestScene.Register(world);
         FxTestScene.Register(world);
         MonsterTestScene.Register(world);
+        InventoryScene.Register(world);
     }
 }
