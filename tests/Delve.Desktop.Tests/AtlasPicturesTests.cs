@@ -56,9 +56,9 @@ public class AtlasPicturesTests
     [Theory]
     [InlineData(1, true, new[] { "ui", "world_c1" })]
     [InlineData(2, true, new[] { "ui", "world_c2" })]
-    [InlineData(1, false, new[] { "ui" })]   // the lobby draws no world: the page comes after the interface
+    [InlineData(1, false, new[] { "ui" })]   // the lobby draws no world: the page waits until its chapter is picked
     [InlineData(3, true, new[] { "ui" })]    // a chapter without a page draws from the atlases
-    public void Only_the_first_screens_pictures_decode_first(int chapter, bool play, string[] first)
+    public async Task Only_the_first_screens_pictures_decode_first(int chapter, bool play, string[] first)
     {
         var dir = Path.Combine(Path.GetTempPath(), "delve-pages-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -70,7 +70,7 @@ public class AtlasPicturesTests
                 File.Copy(Path.Combine(art, name + ".json"), Path.Combine(dir, name + ".json"));
                 File.Copy(Path.Combine(art, name + ".png"), Path.Combine(dir, name + ".png"));
             }
-            // Two pages that between them hold every hero picture, so the hero atlas waits until asked for.
+            // Two pages that between them hold every hero picture, so the hero atlas decodes after the first screen's pictures.
             foreach (var page in new[] { "world_c1", "world_c2" })
             {
                 File.WriteAllText(Path.Combine(dir, page + ".json"), File.ReadAllText(Path.Combine(art, "hero.json")).Replace("\"hero.png\"", $"\"{page}.png\""));
@@ -81,6 +81,9 @@ public class AtlasPicturesTests
 
             Assert.Equal(first, folder.DrawnFirst.Order(StringComparer.Ordinal));
             Assert.Equal(["hero", "ui", "world_c1", "world_c2"], folder.Atlases.Select(a => a.Name));
+            // After the first screen's pictures the all-chapter atlases decode; a page only once its chapter is picked.
+            await folder.FirstDecoded.WaitAsync(TimeSpan.FromSeconds(30));
+            Assert.Equal(["hero", .. first], folder.Atlases.Where(a => a.HasStarted).Select(a => a.Name).Order(StringComparer.Ordinal));
             var later = AtlasPictures.Decoded(folder.Atlases.First(a => a.Name == "hero"));
             Assert.NotNull(later);
             Assert.NotEmpty(later.Rgba);

@@ -39,6 +39,8 @@ internal sealed class AtlasLibrary : IDisposable
     private readonly Dictionary<string, AtlasJob> pages = new(StringComparer.Ordinal);
     private Sheet? page;
     private int pageChapter;
+    // The first screen's pictures are decoded: a page picked before waits its turn after them.
+    private readonly Task firstDecoded;
 
     public Texture2D White { get; }
     public AtlasRegion WhiteRegion { get; }
@@ -64,7 +66,9 @@ internal sealed class AtlasLibrary : IDisposable
         White.SetData([Color.White]);
         WhiteRegion = new AtlasRegion(new AtlasPage(White), new Rectangle(0, 0, 1, 1));
         // Read off the main thread (started before the window opened): only the sprite lists are waited for here.
-        foreach (var job in AtlasPictures.Load(artDir, chapter, play).Atlases)
+        var folder = AtlasPictures.Load(artDir, chapter, play);
+        firstDecoded = folder.FirstDecoded;
+        foreach (var job in folder.Atlases)
         {
             if (ChapterPages.IsPage(job.Name)) { pages[job.Name] = job; continue; }
             var atlas = new AtlasPage(device, job, White);
@@ -130,7 +134,9 @@ internal sealed class AtlasLibrary : IDisposable
         page = null;
         if (pages.TryGetValue(ChapterPages.NameOf(chapter), out var next))
         {
-            next.StartDecoding();
+            next.Want();
+            // A static callback with its job as state: a closure here would be made on every frame's call.
+            firstDecoded.ContinueWith(static (_, job) => ((AtlasJob)job!).StartDecoding(), next, TaskScheduler.Default);
             page = Open(next);
         }
         PageVersion++;

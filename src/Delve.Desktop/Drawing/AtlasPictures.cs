@@ -16,10 +16,11 @@ internal sealed record AtlasFile(string Texture, List<AtlasSprite> Sprites);
 /// the thread pool once someone asks for it. A chapter page let go forgets its picture, so it does not sit
 /// in memory while another chapter plays, and decodes again when its chapter comes back.
 /// </summary>
-internal sealed class AtlasJob(string name, string pngPath, AtlasFile file)
+internal sealed class AtlasJob(string name, string pngPath, AtlasFile file, bool wanted)
 {
     private readonly object gate = new();
     private Task<(DecodedAtlas? Atlas, string? Warning)>? picture;
+    private bool wanted = wanted;
 
     public string Name { get; } = name;
     public string PngPath { get; } = pngPath;
@@ -34,7 +35,18 @@ internal sealed class AtlasJob(string name, string pngPath, AtlasFile file)
         }
     }
 
-    public void StartDecoding() => _ = Picture;
+    /// <summary>Starts decoding in the background, if the picture is still wanted (a page let go is not).</summary>
+    public void StartDecoding()
+    {
+        lock (gate)
+            if (wanted) picture ??= Task.Run(() => AtlasPictures.DecodePicture(PngPath, File));
+    }
+
+    /// <summary>Marks the picture as wanted again, so the next <see cref="StartDecoding"/> decodes it.</summary>
+    public void Want()
+    {
+        lock (gate) wanted = true;
+    }
 
     /// <summary>Decoded and waiting for its upload (asking does not start the decoding).</summary>
     public bool IsDecoded
@@ -45,17 +57,32 @@ internal sealed class AtlasJob(string name, string pngPath, AtlasFile file)
         }
     }
 
+    /// <summary>Decoding has started (or is done) and the picture is kept.</summary>
+    public bool HasStarted
+    {
+        get
+        {
+            lock (gate) return picture is not null;
+        }
+    }
+
+    /// <summary>Lets the decoded picture go and stops wanting it, until <see cref="Want"/>.</summary>
     public void Forget()
     {
-        lock (gate) picture = null;
+        lock (gate)
+        {
+            picture = null;
+            wanted = false;
+        }
     }
 }
 
 /// <summary>
-/// The art folder as start-up found it: every atlas, and which of them the first screen draws from. Every
-/// sprite list is read either way, so every picture has its name from the start.
+/// The art folder as start-up found it: every atlas, which of them the first screen draws from, and when
+/// those are decoded and the all-chapter atlases have started after them. Every sprite list is read either way, so every picture has its
+/// name from the start.
 /// </summary>
-internal sealed record ArtFolder(List<AtlasJob> Atlases, HashSet<string> DrawnFirst);
+internal sealed record ArtFolder(List<AtlasJob> Atlases, HashSet<string> DrawnFirst, Task FirstDecoded);
 
 /// <summary>
 /// Reads the art folder on the thread pool, without the graphics device, so the work runs while the
@@ -112,25 +139,27 @@ internal static class AtlasPictures
         if (!Directory.Exists(artDir))
         {
             warnings.Add("No art folder at " + artDir + ": pictures are missing.");
-            return new Found(new ArtFolder(atlases, []), warnings);
+            return new Found(new ArtFolder(atlases, [], Task.CompletedTask), warnings);
         }
+        string startPage = ChapterPages.NameOf(chapter);
         foreach (var path in Directory.GetFiles(artDir, "*.json").Order(StringComparer.Ordinal))
         {
-            if (ReadIndex(path, out var warning) is { } index) atlases.Add(index);
+            // A page is wanted once its chapter is picked; the starting one at once when the run opens on a play.
+            if (ReadIndex(path, play ? startPage : null, out var warning) is { } index) atlases.Add(index);
             else if (warning is not null) warnings.Add(warning);
         }
         var onPages = new HashSet<string>(StringComparer.Ordinal);
         foreach (var a in atlases)
             if (ChapterPages.IsPage(a.Name))
                 foreach (var s in a.File.Sprites) onPages.Add(s.Name);
-        string startPage = ChapterPages.NameOf(chapter);
         var first = new List<AtlasJob>();
         var after = new List<AtlasJob>();
         foreach (var a in atlases)
         {
             if (ChapterPages.IsPage(a.Name))
             {
-                if (a.Name == startPage) (play ? first : after).Add(a);
+                // Other pages decode when their chapter is picked (see AtlasLibrary.UseChapter).
+                if (play && a.Name == startPage) first.Add(a);
                 continue;
             }
             bool fallback = a.File.Sprites.Count > 0 && a.File.Sprites.TrueForAll(s => onPages.Contains(s.Name));
@@ -138,11 +167,12 @@ internal static class AtlasPictures
         }
         // The rest waits until the first screen's pictures are done, so it does not slow them down.
         foreach (var a in first) a.StartDecoding();
-        Task.WhenAll(first.Select(a => a.Picture)).ContinueWith(_ => after.ForEach(a => a.StartDecoding()), TaskScheduler.Default);
-        return new Found(new ArtFolder(atlases, first.Select(a => a.Name).ToHashSet(StringComparer.Ordinal)), warnings);
+        var firstDecoded = Task.WhenAll(first.Select(a => a.Picture))
+            .ContinueWith(_ => after.ForEach(a => a.StartDecoding()), TaskScheduler.Default);
+        return new Found(new ArtFolder(atlases, first.Select(a => a.Name).ToHashSet(StringComparer.Ordinal), firstDecoded), warnings);
     }
 
-    private static AtlasJob? ReadIndex(string jsonPath, out string? warning)
+    private static AtlasJob? ReadIndex(string jsonPath, string? wantedPage, out string? warning)
     {
         warning = null;
         AtlasFile? atlas;
@@ -157,7 +187,8 @@ internal static class AtlasPictures
         }
         if (atlas?.Texture is null || atlas.Sprites is null) return null;
         string png = Path.Combine(Path.GetDirectoryName(jsonPath)!, atlas.Texture);
-        return new AtlasJob(Path.GetFileNameWithoutExtension(jsonPath), png, atlas);
+        string name = Path.GetFileNameWithoutExtension(jsonPath);
+        return new AtlasJob(name, png, atlas, wanted: !ChapterPages.IsPage(name) || name == wantedPage);
     }
 
     internal static (DecodedAtlas? Atlas, string? Warning) DecodePicture(string png, AtlasFile atlas)
