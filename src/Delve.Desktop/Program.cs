@@ -22,6 +22,7 @@ public static class Program
             Console.Error.WriteLine($"Unknown language '{lang}'. Languages: {string.Join(", ", Enum.GetNames<Language>())}");
             return 2;
         }
+        if (options.Autoplay is not null && options.Headless) return AutoplayHost.RunHeadless(options);
         if (options.Headless) return RunHeadless(options);
         // The atlases decode on the thread pool while the window opens.
         AtlasPictures.BeginLoading(AssetPaths.Art);
@@ -30,6 +31,7 @@ public static class Program
         {
             using var game = new DelveGame(options);
             game.Run();
+            if (game.Autoplay is { } run) return AutoplayHost.ExitCode(run);
             if (game.ScreenshotError is { } shotError)
             {
                 Console.Error.WriteLine(shotError);

@@ -1,0 +1,232 @@
+using System.Numerics;
+using Delve.Engine;
+
+namespace Delve.Game;
+
+/// <summary>
+/// Plays the fight with the stick alone, reading what a player sees. It closes in on the nearest monster,
+/// keeps the stick held with small strafes so the charge fills and the burst fires, backs off from anything
+/// too close, steps out of the way of shots, warning marks and wind-ups, and when a hit is about to land
+/// that walking cannot escape it flicks the stick and lets go: the hero dashes through it. Between fights
+/// it picks up drops, and once the map is cleared it gathers what is left and walks the bridge.
+/// </summary>
+public sealed class AutoplayBot
+{
+    /// <summary>Closer than this the burst reaches the monster comfortably.</summary>
+    public const float FightRange = 450f;
+    /// <summary>A monster closer than this is backed away from.</summary>
+    public const float TooClose = 120f;
+    /// <summary>Drops are walked to when nothing stands nearer than this.</summary>
+    public const float SafeForDrops = 250f;
+    /// <summary>A strafe step: the stick barely past its dead zone.</summary>
+    public const float StrafeDeflection = 0.35f;
+    /// <summary>How far ahead a move is checked for walkable ground.</summary>
+    public const float LookAhead = 70f;
+    /// <summary>A hit closer than this in time is dashed through rather than walked away from.</summary>
+    public const float DashWarning = 0.25f;
+    /// <summary>About how fast a dash carries the hero over its course.</summary>
+    public const float DashSpeed = 430f;
+    /// <summary>Seconds between dashes: the dash itself, then a moment to charge again.</summary>
+    public const float DashRest = 0.8f;
+    private const int StrafeFrames = 45;
+    private const int RepathFrames = 30;
+    /// <summary>A drop not reached in this many frames is left where it lies.</summary>
+    private const int DropPatience = 180;
+    /// <summary>
+    /// A monster whose hit points have not fallen for this long is walked nearer, and nearer again after each
+    /// such spell: the burst does not reach it from here (a wall or an obstacle in the way, a stone shell).
+    /// </summary>
+    public const float StallTime = 3f;
+    /// <summary>The ranges a stalled fight is taken to, one a spell.</summary>
+    private static readonly float[] StalledRanges = [FightRange, 250f, 150f, 60f];
+    /// <summary>After the map is cleared, drops are gathered this many frames before the bridge is walked.</summary>
+    private const int GatherFrames = 300;
+
+    public SceneLook Look { get; } = new();
+    private readonly HazardWatch hazards;
+    private readonly WalkLayerPath path = new();
+    private readonly HashSet<DropItem> givenUp = new();
+
+    private int frame;
+    private int strafeSide = 1;
+    private int next;
+    private int pathFrame = -RepathFrames;
+    private DropItem? chased;
+    private int chasedSince;
+    private Vector3 heroWas;
+    private int mapSeen = -1;
+    private int clearedAt = -1;
+    /// <summary>Set while a dash is being made: the stick is held along it this frame and let go the next.</summary>
+    private bool releaseNext;
+    private float dashRest;
+    private bool seen;
+    private MonsterMovement? target;
+    private int targetHp;
+    private float stalled;
+
+    /// <summary>Dashes made so far.</summary>
+    public int Dashes { get; private set; }
+
+    public AutoplayBot() => hazards = new HazardWatch(Look);
+
+    /// <summary>
+    /// Looks at the frame just stepped, given its length. The stick looks by itself when this was not
+    /// called since the last stick; calling it right after the step lets a reader count the frame's kills.
+    /// </summary>
+    public void See(float dt)
+    {
+        var map = TileMapObject.Instance;
+        if (map is not null && map.loadCnt != mapSeen) EnterMap(map.loadCnt);
+        Look.Look(dt);
+        seen = true;
+    }
+
+    /// <summary>This frame's stick, given the time since the last.</summary>
+    public Vector2 Stick(float dt)
+    {
+        frame++;
+        if (!seen) See(dt);
+        seen = false;
+        var hero = UnitObject.Instance;
+        var portal = PortalObject.Instance;
+        var map = TileMapObject.Instance;
+        var data = MapData.Instance;
+        dashRest -= dt;
+        if (hero is null || map is null || data is null || hero.isDead || !hero.Enabled) return Vector2.Zero;
+        if (releaseNext)
+        {
+            // Letting go after the flick: the hero dashes along the last held direction.
+            releaseNext = false;
+            Dashes++;
+            return Vector2.Zero;
+        }
+
+        var at = hero.Transform.Position;
+        var walking = dt > 0f ? (at - heroWas) / dt : Vector3.Zero;
+        heroWas = at;
+        if (hazards.Threatens(at, walking)) return Dodge(at, walking, hero.status.moveSpeed);
+
+        if (portal is not null && portal.clearState) return LeaveMap(map, data, at);
+
+        var nearest = Look.Nearest(at);
+        if (nearest is null)
+            return NearestDrop(map, at, float.MaxValue) is { } loot ? Approach(map, data, at, loot, 0f) : Strafe(data, at, Vector2.UnitX);
+
+        var there = nearest.Transform.Position;
+        float distance = Vector3.Distance(there, at);
+        if (distance < TooClose) return Away(data, at);
+        if (distance > SafeForDrops && NearestDrop(map, at, distance) is { } drop) return Approach(map, data, at, drop, 0f);
+        float range = StalledRanges[Math.Min(Stalled(nearest, dt), StalledRanges.Length - 1)];
+        if (distance > range) return Approach(map, data, at, there, range == FightRange ? range - 50f : range * 0.5f);
+        var to = Flat(there - at);
+        return Strafe(data, at, to.LengthSquared() > 0f ? Vector2.Normalize(to) : Vector2.UnitX);
+    }
+
+    private void EnterMap(int load)
+    {
+        mapSeen = load;
+        clearedAt = -1;
+        Look.NewMap();
+        givenUp.Clear();
+        chased = null;
+        pathFrame = -RepathFrames;
+    }
+
+    /// <summary>How many stall spells the monster being fought has gone through without losing hit points.</summary>
+    private int Stalled(MonsterMovement nearest, float dt)
+    {
+        if (nearest != target || nearest.status.hp < targetHp) (target, targetHp, stalled) = (nearest, nearest.status.hp, 0f);
+        else stalled += dt;
+        return (int)(stalled / StallTime);
+    }
+
+    /// <summary>Walks out of a hazard's way, or dashes when the hit is too near to walk out of.</summary>
+    private Vector2 Dodge(Vector3 at, Vector3 walking, float moveSpeed)
+    {
+        var (walkAway, room) = hazards.Escape(at, UnitObject.WalkSpeed * moveSpeed);
+        if (room >= 0f || dashRest > 0f || hazards.Clearance(at, walking, DashWarning) >= 0f) return walkAway;
+        var (dashAway, _) = hazards.Escape(at, DashSpeed, UnitObject.DashTime);
+        releaseNext = true;
+        dashRest = DashRest;
+        return dashAway;
+    }
+
+    /// <summary>The map is cleared: gather the drops still lying about for a while, then walk the bridge.</summary>
+    private Vector2 LeaveMap(TileMapObject map, MapData data, Vector3 at)
+    {
+        if (clearedAt < 0) clearedAt = frame;
+        if (frame - clearedAt < GatherFrames && NearestDrop(map, at, float.MaxValue) is { } loot) return Approach(map, data, at, loot, 0f);
+        return BridgeAutopilot.Steer();
+    }
+
+    /// <summary>The nearest drop lying on the ground within a distance, unless chasing it has taken too long.</summary>
+    private Vector3? NearestDrop(TileMapObject map, Vector3 at, float within)
+    {
+        DropItem? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var d in Look.Drops)
+        {
+            if (givenUp.Contains(d) || !map.IsOnWalkLayer(d.Transform.Position)) continue;
+            float distance = Vector3.Distance(d.Transform.Position, at);
+            if (distance < bestDistance) (best, bestDistance) = (d, distance);
+        }
+        if (best is null || bestDistance >= within) return null;
+        if (best != chased) (chased, chasedSince) = (best, frame);
+        else if (frame - chasedSince > DropPatience) givenUp.Add(best);
+        return best.Transform.Position;
+    }
+
+    private static Vector2 Towards(Vector3 at, Vector3 target)
+    {
+        var d = Flat(target - at);
+        return d.Length() > 1f ? Vector2.Normalize(d) : new Vector2(StrafeDeflection, 0f);
+    }
+
+    /// <summary>The walkable direction that leaves the hero furthest from the monsters, each weighted by nearness.</summary>
+    private Vector2 Away(MapData data, Vector3 at)
+    {
+        var best = Vector2.UnitX;
+        float bestScore = float.MinValue;
+        for (int i = 0; i < HazardWatch.Directions; i++)
+        {
+            var dir = HazardWatch.Compass(i);
+            var to = at + new Vector3(dir * LookAhead, 0f);
+            if (!data.IsWalkAble(to)) continue;
+            float score = 0f;
+            foreach (var m in Look.Monsters) score -= 1f / MathF.Max(Vector3.Distance(m.Transform.Position, to), 1f);
+            if (score > bestScore) (bestScore, best) = (score, dir);
+        }
+        return best;
+    }
+
+    /// <summary>A slow step across the line to the target, turning back when the ground ends or in a while.</summary>
+    private Vector2 Strafe(MapData data, Vector3 at, Vector2 to)
+    {
+        if (frame % StrafeFrames == 0) strafeSide = -strafeSide;
+        var side = new Vector2(-to.Y, to.X) * strafeSide;
+        if (!data.IsWalkAble(at + new Vector3(side * LookAhead, 0f)))
+        {
+            strafeSide = -strafeSide;
+            side = -side;
+        }
+        return side * StrafeDeflection;
+    }
+
+    /// <summary>Along the walk layer to the target's cell, or to the first cell within a distance of it.</summary>
+    private Vector2 Approach(TileMapObject map, MapData data, Vector3 at, Vector3 target, float within)
+    {
+        var cells = path.Cells;
+        if (frame - pathFrame >= RepathFrames || next >= cells.Count)
+        {
+            path.Find(map, data, map.grid!.WorldToCell(at), target, within);
+            next = cells.Count > 1 ? 1 : 0;
+            pathFrame = frame;
+        }
+        if (cells.Count == 0) return Towards(at, target);
+        var d = Flat(map.CellCentreWorld(cells[next]) - at);
+        if (d.Length() < BridgeAutopilot.Reached && next < cells.Count - 1) next++;
+        return d.Length() > 0.5f ? Vector2.Normalize(d) : Towards(at, target);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}

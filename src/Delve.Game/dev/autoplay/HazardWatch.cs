@@ -1,0 +1,80 @@
+using System.Numerics;
+using Delve.Engine;
+
+namespace Delve.Game;
+
+/// <summary>
+/// Judges what the look shows besides the standing monsters: shots in flight, warning marks, monsters
+/// glowing in a wind-up and bodies still fading out (they hurt to walk through). It tells how close the
+/// nearest of them comes to the hero going a given way, and picks the walkable way that keeps the most
+/// room over the next moments.
+/// </summary>
+public sealed class HazardWatch
+{
+    /// <summary>A shot passing closer than this counts as a hit on the way.</summary>
+    public const float ShotMargin = 60f;
+    /// <summary>Standing closer than this to a warning mark is standing in the blow.</summary>
+    public const float BlowRadius = 110f;
+    /// <summary>Keep this far from a monster winding up: its blow or lunge lands about there.</summary>
+    public const float WindUpMargin = 150f;
+    /// <summary>Keep this far from a fading body.</summary>
+    public const float BodyMargin = 70f;
+    /// <summary>How far ahead shots and the hero are followed.</summary>
+    public const float Horizon = 0.5f;
+    private const int Samples = 10;
+    public const int Directions = 16;
+
+    private readonly SceneLook look;
+
+    public HazardWatch(SceneLook look) => this.look = look;
+
+    /// <summary>The closest any hazard comes to the hero walking from at along a velocity, within a time.</summary>
+    public float Clearance(Vector3 at, Vector3 walk, float horizon = Horizon)
+    {
+        float least = float.MaxValue;
+        foreach (var (p, v) in look.Shots)
+            for (int i = 0; i <= Samples; i++)
+            {
+                float t = horizon * i / Samples;
+                least = MathF.Min(least, Vector3.Distance(p + v * t, at + walk * t) - ShotMargin);
+            }
+        var end = at + walk * horizon;
+        least = Nearest(look.Blows, at, end, BlowRadius, least);
+        least = Nearest(look.WindUps, at, end, WindUpMargin, least);
+        return Nearest(look.Bodies, at, end, BodyMargin, least);
+    }
+
+    private static float Nearest(List<Vector3> points, Vector3 from, Vector3 to, float margin, float least)
+    {
+        foreach (var p in points)
+            least = MathF.Min(least, MathF.Min(Vector3.Distance(p, from), Vector3.Distance(p, to)) - margin);
+        return least;
+    }
+
+    /// <summary>Whether standing about here, or going on as now, runs into a hazard.</summary>
+    public bool Threatens(Vector3 at, Vector3 walk) => Clearance(at, walk) < 0f;
+
+    /// <summary>The walkable full-deflection direction with the most clearance moving at a speed, and that clearance.</summary>
+    public (Vector2 direction, float clearance) Escape(Vector3 at, float speed, float horizon = Horizon)
+    {
+        var data = MapData.Instance;
+        var best = Vector2.UnitX;
+        float bestClearance = float.MinValue;
+        for (int i = 0; i < Directions; i++)
+        {
+            var dir = Compass(i);
+            var walk = new Vector3(dir * speed, 0f);
+            if (data is not null && !data.IsWalkAble(at + walk * (horizon * 0.5f))) continue;
+            float c = Clearance(at, walk, horizon);
+            if (c > bestClearance) (bestClearance, best) = (c, dir);
+        }
+        return (best, bestClearance);
+    }
+
+    /// <summary>One of the evenly spread stick directions.</summary>
+    public static Vector2 Compass(int i)
+    {
+        float a = MathF.Tau * i / Directions;
+        return new Vector2(MathF.Cos(a), MathF.Sin(a));
+    }
+}

@@ -1,0 +1,58 @@
+using System.Text.RegularExpressions;
+using Delve.Engine;
+
+namespace Delve.Game.Tests;
+
+/// <summary>Whole plays by the autoplay bot, headless at the fixed frame time.</summary>
+public class AutoplayRunTests
+{
+    private static readonly Regex SummaryForm = new(
+        @"^autoplay: chapter (\d) (normal|hard) seed (\d+): cleared (\d+)/(\d+) maps, deaths (\d+), revives (\d+), kills (\d+), gold (\d+), (\d+\.\d) s played in (\d+\.\d) s \((\d+|-)x\)$");
+    private static readonly Regex MapForm = new(@"^map (\d+)/(\d+): kills (\d+), hearts (\d+)/(\d+), (\d+\.\d) s$");
+
+    private static (AutoplayRun run, List<string> lines) Play(int chapter, int seed, int frameCap = AutoplayRun.HeadlessFrameCap)
+    {
+        var lines = new List<string>();
+        using var w = FightBotTests.OpenChapter(chapter - 1, seed);
+        var run = new AutoplayRun(w.World, chapter, hard: false, seed, lines.Add);
+        run.PlayHeadless(frameCap);
+        return (run, lines);
+    }
+
+    [Fact]
+    public void A_whole_chapter_ends_in_a_clear_or_a_defeat_with_counts_that_agree()
+    {
+        var (run, lines) = Play(1, 7);
+        Assert.True(run.Outcome is AutoplayOutcome.Cleared or AutoplayOutcome.Defeated, string.Join("\n", lines));
+        var summary = SummaryForm.Match(lines[^1]);
+        Assert.True(summary.Success, lines[^1]);
+        int Field(int i) => int.Parse(summary.Groups[i].Value);
+        Assert.Equal((1, 7, run.MapsCleared, 10, run.Deaths, run.Revives, run.Kills, run.Gold),
+            (Field(1), Field(3), Field(4), Field(5), Field(6), Field(7), Field(8), Field(9)));
+
+        // One line per cleared map, in order, whose kills add up to the summary's.
+        var maps = lines.Take(lines.Count - 1).Select(l => MapForm.Match(l)).ToList();
+        Assert.All(maps, m => Assert.True(m.Success, m.Value));
+        Assert.Equal(Enumerable.Range(1, run.MapsCleared), maps.Select(m => int.Parse(m.Groups[1].Value)));
+        Assert.Equal(run.Kills, maps.Sum(m => int.Parse(m.Groups[3].Value)) + run.KillsOnMap);
+        if (run.Outcome == AutoplayOutcome.Cleared) Assert.Equal((run.Maps, 0), (run.MapsCleared, run.KillsOnMap));
+        else Assert.True(run.Deaths > run.Revives && run.MapsCleared < run.Maps, lines[^1]);
+        Assert.InRange(run.Revives, 0, run.Deaths);
+        Assert.True(run.Kills >= run.MapsCleared * 3, "every map has at least three monsters: " + lines[^1]);
+        Assert.True(run.PlayedSeconds > 10 * run.MapsCleared, lines[^1]);
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_and_a_play_that_runs_out_of_frames_is_an_error()
+    {
+        // Two minutes of play: a few maps, then the frame cap stops both runs alike.
+        const int cap = 2 * 60 * 60;
+        var (first, a) = Play(1, 3, cap);
+        var (second, b) = Play(1, 3, cap);
+        static string Played(string line) => Regex.Replace(line, @" in \d+\.\d s \(.*x\)$", "");
+        Assert.Equal(a.Select(Played), b.Select(Played));
+        Assert.True(a.Count > 2, string.Join("\n", a));
+        if (first.Outcome == AutoplayOutcome.Failed)
+            Assert.StartsWith("autoplay: stopped: the chapter did not end within 2 minutes of play", a[^1]);
+    }
+}
