@@ -27,9 +27,11 @@ internal sealed record HostOptions
     public string PreviewDir { get; init; } = "map-previews";
     /// <summary>The folder that holds the player store (prefs.json, settings.json) for this run, instead of the user data folder.</summary>
     public string? DataDir { get; init; }
+    /// <summary>A panel of the play screen opened a second into the play (pause, dead, result), to look at it.</summary>
+    public string? ShowPanel { get; init; }
 
     public const string Usage =
-        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --walk  --autowalk  --autoplay CHAPTER [--hard] [--seed N] [--headless]  --preview-maps CHAPTER [--count N] [--out DIR]  --data-dir DIR";
+        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --walk  --autowalk  --autoplay CHAPTER [--hard] [--seed N] [--headless]  --preview-maps CHAPTER [--count N] [--out DIR]  --data-dir DIR  --show pause|dead|result";
 
     /// <summary>Parses the command line; returns null and an error text for anything it does not understand.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -100,6 +102,10 @@ internal sealed record HostOptions
                 case "--data-dir":
                     if (Next() is not { Length: > 0 } dataDir) return Fail(out error, "--data-dir needs a folder");
                     o = o with { DataDir = dataDir };
+                    break;
+                case "--show":
+                    if (Next() is not { } panel || !Game.PlayScreenPreview.Panels.Contains(panel)) return Fail(out error, "--show needs one of: " + string.Join(", ", Game.PlayScreenPreview.Panels));
+                    o = o with { ShowPanel = panel };
                     break;
                 case "--stats":
                     o = o with { Stats = true };

@@ -13,6 +13,7 @@ internal static class HostSession
         // The chapter a play starts in, as the lobby's chapter cards would choose it (1-based here).
         if (options.Chapter is { } chapter) session.Chapter = chapter - 1;
         if (options.Hard) session.HardMode = true;
+        session.ShowPanel = options.ShowPanel;
         // This run only: never stored. Program has already refused a name it does not know.
         if (options.Language is { } name && Languages.TryParseName(name, out var language)) session.ForcedLanguage = language;
     }

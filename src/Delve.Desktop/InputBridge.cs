@@ -35,6 +35,7 @@ internal sealed class InputBridge
     public void Poll(InputState input, Letterbox box, bool windowActive)
     {
         input.ScreenSize = new Vector2(box.Width, box.Height);
+        input.HasFocus = windowActive;
         PollMouse(input, box, windowActive);
         PollTouches(input, box);
         PollKeyboard(input, windowActive);

@@ -60,6 +60,8 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => byName.ContainsKey(name);
 
+    public bool IsRegistered(int buildIndex) => byIndex.ContainsKey(buildIndex);
+
     /// <summary>Every scene that can be loaded by name.</summary>
     public IReadOnlyCollection<string> RegisteredNames => byName.Keys;
 

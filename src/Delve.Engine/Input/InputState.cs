@@ -51,6 +51,21 @@ public sealed class InputState
 
     public Vector2 ScreenSize { get; set; } = new(540, 960);
 
+    /// <summary>The window has the player's attention; the host sets it every frame.</summary>
+    public bool HasFocus
+    {
+        get => hasFocus;
+        set
+        {
+            if (hasFocus && !value) focusLostQueued = true;
+            hasFocus = value;
+        }
+    }
+
+    /// <summary>The window lost focus since the last frame (a play pauses itself on it).</summary>
+    public bool FocusLost { get; private set; }
+    private bool hasFocus = true, focusLostQueued;
+
     /// <summary>Dots per inch of the screen; never 0 (falls back to 96).</summary>
     public float Dpi
     {
@@ -150,6 +165,8 @@ public sealed class InputState
         frameEvents.Clear();
         frameUsed.Clear();
         touches.Clear();
+        FocusLost = focusLostQueued;
+        focusLostQueued = false;
 
         // Pointers that ended last frame leave now.
         for (int i = 0; i < endedIds.Count; i++)
@@ -270,6 +287,8 @@ public static class Input
     public static bool GetKeyDown(KeyCode k) => S.GetKeyDown(k);
     public static bool GetKeyUp(KeyCode k) => S.GetKeyUp(k);
     public static bool BackKeyUp => S.BackKeyUp;
+    public static bool FocusLost => S.FocusLost;
+    public static bool GetButtonUp(GamepadButton b) => S.GetButtonUp(b);
     public static int TouchCount => S.TouchCount;
     public static Touch GetTouch(int i) => S.GetTouch(i);
     public static float Dpi => S.Dpi;

@@ -17,6 +17,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Takes the keyboard and gamepad focus ring; off for a button that has its own key (a pause button during play).</summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>Shown when released; null keeps whatever the image had before the press.</summary>
     public string? NormalSpriteName { get; set; }
     public string? PressedSpriteName { get; set; }

@@ -176,7 +176,7 @@ public sealed class FocusNavigator
 
     private static bool IsCandidate(Button b, FocusScope scope)
     {
-        if (b.destroyed || !b.liveEnabled || !b.IsInteractable || b.GetComponent<RectLayout>() is null) return false;
+        if (b.destroyed || !b.liveEnabled || !b.IsInteractable || !b.Focusable || b.GetComponent<RectLayout>() is null) return false;
         // The button belongs to the nearest scope above it.
         for (var t = b.Transform; t is not null; t = t.parent)
         {

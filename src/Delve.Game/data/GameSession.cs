@@ -20,6 +20,9 @@ public sealed class GameSession
     /// </summary>
     public Language? ForcedLanguage;
 
+    /// <summary>A developer's look at one of the play screen's panels (the host's --show): pause, dead or result.</summary>
+    public string? ShowPanel;
+
     /// <summary>The folder of the shipped tables (localize.tsv …).</summary>
     public string TablesDir = DefaultTablesDir;
 

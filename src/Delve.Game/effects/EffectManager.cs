@@ -137,9 +137,10 @@ public sealed class EffectManager : Component
     }
 
     /// <summary>The stage reward at a position, at once, beside its template.</summary>
-    public GameObject AddStageRewardItem(Vector3 position)
+    public GameObject? AddStageRewardItem(Vector3 position)
     {
-        var template = baseRewardItems!;
+        // Maps without a reward template (the stage rewards are not in the play yet) offer nothing.
+        if (baseRewardItems is not { } template) return null;
         var reward = Clone(template, template.Transform.Parent);
         reward.Transform.Position = position;
         reward.SetActive(true);

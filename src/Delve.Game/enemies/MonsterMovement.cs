@@ -210,5 +210,6 @@ public partial class MonsterMovement : Component
         return l > 0f ? v / l : Vector3.Zero;
     }
 
-    private Vector3 AnchorPosition => sizeAnchor.sizeAnchor.Alive() ? sizeAnchor.sizeAnchor!.Transform.Position : Transform.Position;
+    /// <summary>The body centre in the world.</summary>
+    public Vector3 AnchorPosition => sizeAnchor.sizeAnchor.Alive() ? sizeAnchor.sizeAnchor!.Transform.Position : Transform.Position;
 }

@@ -147,6 +147,13 @@ public sealed class MobileInputController : Component, IPointerDownHandler, IDra
         UiPlacement.MoveTo(Knob, at);
     }
 
+    /// <summary>Lets go of the stick as a lifted finger would, without the tap that dashes (death, revival, clear).</summary>
+    public void EndDrag()
+    {
+        Release();
+        touchId = -1;
+    }
+
     private void Release()
     {
         isPressed = false;

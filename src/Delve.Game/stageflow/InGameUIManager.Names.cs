@@ -43,6 +43,19 @@ public partial class InGameUIManager
     public const string ResultExpText = "EXP";
     public const string ResultChapterText = "Chapter";
     public const string ResultExpImage = "EXP";
+    /// <summary>The heading of a won play and that of a lost one; one of them shows.</summary>
+    public const string ResultWonObject = "Won";
+    public const string ResultLostObject = "Lost";
+    /// <summary>The level-up badge the "LevelUp" tween pops.</summary>
+    public const string ResultLevelUpObject = "LevelUpBadge";
+
+    // The pause and revive panels are sub-screens, so each can hold its own give-up button.
+    public const string PausePanel = "PausePanel";
+    public const string DeadPanel = "DeadPanel";
+    /// <summary>The gems the player holds, on the revive panel.</summary>
+    public const string DeadGemsText = "Gems";
+    /// <summary>The gems a revival costs, on its button.</summary>
+    public const string RevivePriceText = "Price";
 
     // Buttons: each is named after the message it sends
     public const string PauseButton = "Pause";

@@ -1,68 +1,156 @@
-// Placeholder until the play-scene HUD exists: the generator reports stages to it, the portal reports
-// cleared maps, and the hero's map check starts the chapter clear on the last map.
 using System.Globalization;
 using Delve.Engine;
 
 namespace Delve.Game;
 
-/// <summary>The play scene's HUD, as far as the map chain reports to it.</summary>
-public partial class InGameUIManager : Component
+/// <summary>
+/// The play scene's screen: stage counter, gold, boss bar and the arrows towards monsters off screen, and the
+/// flow of a play (pause, death and revival, giving up, the chapter clear and the result that pays out).
+/// The map chain, the hero, the monsters and the drops report to it through <see cref="instance"/>.
+/// </summary>
+public partial class InGameUIManager : UIContainer, IButtonHandler, IBackHandler
 {
-    /// <summary>The running world's HUD.</summary>
+    /// <summary>The running world's play screen.</summary>
     public static InGameUIManager? instance => WorldServices.Find<InGameUIManager>();
 
-    /// <summary>The map being played is the chapter's last.</summary>
-    public bool isLastStage;
-    /// <summary>The chapter clear has started; it starts once.</summary>
-    public bool isStageClear;
-    public int stage;
+    /// <summary>Element 3 is the panel the next-stage button closes.</summary>
+    public List<UIObject> uiObject = new();
+    public Creator? creator;
+    /// <summary>The joystick, moved to the scene root when the screen comes up.</summary>
+    public GameObject? joyStickPreset;
+    [NotCloned] public Camera? mainCamera;
+    [NotCloned] public List<Image> monsterArrowList = null!;
+    [NotCloned] public MobileInputController? mobileInputController;
+    [NotCloned] public Label? goldText;
+    [NotCloned] public UITween? goldTween;
+    [NotCloned] public UIContainer? baseGetItem;
+    [NotCloned] private NumberLabel goldFigure;
 
-    protected override void Awake() => WorldServices.Serve(this);
+    public bool isLastStage;
+    public int currentStage;
+    public bool isClear;
+    /// <summary>Deaths that still open the revive panel.</summary>
+    public int reviveEnableCount = 1;
+    /// <summary>The player gave up or died for good.</summary>
+    public bool isEndGame;
+    /// <summary>The sixth chapter was cleared for the first time: Home then goes to the ending.</summary>
+    public bool isNeedToPlayEnding;
+    public int getExp;
+    public int killCount;
+    public int deadCount;
+    public int reviveCount;
+    public int getGold;
+
+    /// <summary>The play is held by the pause panel.</summary>
+    public bool IsPaused { get; private set; }
+    /// <summary>The result panel is up.</summary>
+    public bool IsShowingResult { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        WorldServices.Serve(this);
+        baseGetItem = uiContainers.GetValueOrDefault(GetItemScreen);
+        baseGetItem?.GameObject.SetActive(false);
+        mainCamera = Camera.Main;
+        Sub(BossScreen);
+
+        goldText = texts.GetValueOrDefault(GoldText);
+        goldTween = tweens.GetValueOrDefault(GoldTween);
+        // The joystick canvas is cloned before the screen; a preset handed over on the template is moved to the root.
+        mobileInputController ??= GameObject.FindObjectOfType<MobileInputController>();
+        creator ??= GameObject.FindObjectOfType<Creator>();
+        if (joyStickPreset.Alive())
+        {
+            joyStickPreset!.SetActive(true);
+            joyStickPreset.Transform.SetParent(null);
+            joyStickPreset.Transform.LocalPosition = default;
+            joyStickPreset.SetActive(true);
+            mobileInputController ??= joyStickPreset.GetComponentInChildren<MobileInputController>();
+        }
+        monsterArrowList = new List<Image>();
+        if (texts.TryGetValue(ChapterText, out var chapter)) chapter.Text = ChapterName();
+        ShowAdvertButton();
+    }
 
     protected override void OnDestroy()
     {
         WorldServices.Retire(this);
-        // The hold belongs to this play; the next scene runs at normal speed.
-        if (isStageClear && GameObject.World is { } world) world.Time.TimeScale = 1f;
+        // A pause belongs to this play; the next scene runs at normal speed.
+        if (GameObject.World is { } world) world.Time.TimeScale = 1f;
     }
 
+    /// <summary>A sub-screen by name, its maps built even when it has never been shown.</summary>
+    public UIContainer? Sub(string name)
+    {
+        var c = uiContainers.GetValueOrDefault(name);
+        if (c is not null && !c.inited) c.Init();
+        return c;
+    }
+
+    /// <summary>The chapter's translated name ("Chapter " and its number is the key).</summary>
+    public static string ChapterName() =>
+        Localize.Instance.Translate("Chapter " + (LobbyUIManager.SELECT_CHAPTER + 1).ToString(CultureInfo.InvariantCulture));
+
+    // The revive by advert comes with adverts; until then its button stays hidden (no button that does nothing).
+    private void ShowAdvertButton()
+    {
+        if (!gameObjects.TryGetValue(AdObject, out var ad)) return;
+        ad.SetActive(false);
+    }
+
+    /// <summary>The map generator built map <paramref name="stage"/> of <paramref name="totalStage"/>.</summary>
     public void StartStage(int stage, int totalStage)
     {
-        this.stage = stage;
-        isLastStage = stage >= totalStage;
+        currentStage = stage;
+        if (texts.TryGetValue(StageText, out var label)) label.Text = StageFigure(stage, totalStage);
+        tweens.GetValueOrDefault(StageTween)?.ResetPlay();
+        if (stage >= totalStage) isLastStage = true;
     }
 
-    /// <summary>A map was cleared. Stage rewards come later; until then nothing is offered.</summary>
-    public void ClearEachStage() { }
+    private static string StageFigure(int stage, int total) =>
+        stage.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>
-    /// The last map is cleared. Until the result screen and its pay-out exist the play stops here: one log
-    /// line, the world holds still and the stick goes away (no screen, so no control that does nothing).
-    /// </summary>
-    public void StartStageClear()
+    /// <summary>A map was cleared: its banner and, from map 1 on, the stage reward.</summary>
+    public void ClearEachStage()
     {
-        if (isStageClear) return;
-        isStageClear = true;
-        Log.Info("Chapter " + (LobbyUIManager.SELECT_CHAPTER + 1).ToString(CultureInfo.InvariantCulture)
-            + " cleared at map " + stage.ToString(CultureInfo.InvariantCulture) + "; the play holds until the result screen exists");
-        Time.TimeScale = 0f;
-        // The stick would steer nobody now.
-        var stick = UnitObject.Instance?.joyStick;
-        if (stick.Alive()) stick!.GameObject.SetActive(false);
+        if (currentStage <= 0) return;
+        tweens.GetValueOrDefault(StageClearTween)?.ResetPlay();
+        EffectManager.Instance?.AddStageRewardItem(MonsterMovement.MONSTER_LAST_POSITION);
     }
 
-    /// <summary>Gold picked up in the stage; counted once the HUD exists.</summary>
-    public void AddGold(int gold) { }
+    /// <summary>Gold picked up in this play.</summary>
+    public void AddGold(int value)
+    {
+        getGold += value;
+        goldFigure.Show(goldText, getGold);
+        goldTween?.ResetPlay();
+    }
 
-    /// <summary>A boss woke: its bar is shown once the HUD exists.</summary>
-    public void StartBossHP() { }
+    /// <summary>A kill and its experience, paid at the result.</summary>
+    public void GetExp(int exp)
+    {
+        getExp += exp;
+        killCount += 1;
+    }
 
-    /// <summary>The boss died: its bar is hidden once the HUD exists.</summary>
-    public void EndBossHP() { }
+    /// <summary>An item was taken: a notice with its picture.</summary>
+    public void AddGetItem(string icon)
+    {
+        if (baseGetItem is null) return;
+        var copy = Instantiate(baseGetItem.GameObject, baseGetItem.Transform.Parent).GetComponent<UIContainer>()!;
+        copy.Init();
+        copy.Transform.LocalScale = baseGetItem.Transform.LocalScale;
+        if (copy.images?.GetValueOrDefault(GetItemIcon) is { } image) image.SpriteName = icon;
+        copy.GameObject.SetActive(true);
+    }
 
-    /// <summary>A kill and its experience; counted once the HUD exists.</summary>
-    public void GetExp(int exp) { }
-
-    /// <summary>The hero died; the revive panel and the result come with the stage flow, so the play just stays frozen.</summary>
-    public void StartDeadAfter() => Log.Info("The hero is dead; the revive panel and the result are not in the play yet");
+    protected override void Update()
+    {
+        var hero = UnitObject.Instance;
+        if (Input.FocusLost) PauseForFocus(hero);
+        if (Input.GetButtonUp(GamepadButton.Start)) OnStartButton(hero);
+        UpdateArrows();
+        UpdateBossBar();
+    }
 }

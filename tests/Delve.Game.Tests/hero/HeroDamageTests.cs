@@ -95,10 +95,9 @@ public class HeroDamageTests
     }
 
     [Fact]
-    public void At_zero_hearts_the_hero_dies_freezes_cleanly_and_says_so_once_then_revives_once()
+    public void Without_a_play_screen_at_zero_hearts_the_hero_dies_freezes_cleanly_and_says_so_once_then_revives_once()
     {
         using var c = new CombatFixture();
-        new GameObject("HUD").AddComponent<InGameUIManager>();
         var lines = new List<string>();
         using var capture = Log.CaptureThisThread(lines.Add);
         c.F.HoldKeys(KeyCode.D);

@@ -135,13 +135,14 @@ public class MapBoundTests
         body.AddComponent<MapBound>();
         f.W.Step(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 30; i++)
+        long allocated = Delve.Tests.SteadyAllocation.Of(() =>
         {
-            body.Transform.Position += new Vector3(i % 2 == 0 ? 9f : -9f, 4f, 0f);
-            f.W.Step();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 10; i++)
+            {
+                body.Transform.Position += new Vector3(i % 2 == 0 ? 9f : -9f, 4f, 0f);
+                f.W.Step();
+            }
+        });
 
         Assert.NotEmpty(f.Map.wayTilePosDelete);
         Assert.Equal(0, allocated);

@@ -103,7 +103,7 @@ public class MapChainTests
     [Theory]
     [InlineData(1)]
     [InlineData(5)]
-    public void Walking_the_whole_chapter_starts_the_chapter_clear_once_on_the_last_map_and_holds_the_play(int chapter)
+    public void Walking_the_whole_chapter_starts_the_chapter_clear_once_on_the_last_map_and_shows_the_result(int chapter)
     {
         var lines = new List<string>();
         using var capture = Log.CaptureThisThread(lines.Add);
@@ -115,26 +115,26 @@ public class MapChainTests
         int last = map.tileSet[chapter].maxStage;
 
         // Every map, boss arenas included, opens once the hero stands on it; the last one ends the chapter.
-        while (!hud.isStageClear)
+        while (!hud.isClear)
         {
             int built = map.loadCnt;
             Assert.True(built <= last + 1, "no map is built after the last");
-            HeroWalker.Walk(w, () => !portal.clearState || hud.isStageClear);
+            HeroWalker.Walk(w, () => !portal.clearState || hud.isClear);
             w.Step();
-            Assert.True(hud.isStageClear || map.loadCnt == built + 1, "each arrival builds the next map");
+            Assert.True(hud.isClear || map.loadCnt == built + 1, "each arrival builds the next map");
         }
         w.Step(30);
 
         Assert.Equal(last + 1, map.loadCnt);
-        Assert.Equal(last, hud.stage);
+        Assert.Equal(last, hud.currentStage);
         Assert.True(map.IsOnWalkLayer(hero.Transform.Position));
         Assert.True(MapData.Instance!.IsWalkAble(hero.Transform.Position), "the clear waits for the hero to stand on the last map");
         Assert.False(hero.Enabled, "the hero stops acting at the clear");
         Assert.False(hero.joyStick!.GameObject.ActiveInHierarchy, "no stick is left that steers nobody");
-        Assert.Equal(0f, w.World.Time.TimeScale);
+        Assert.True(hud.IsShowingResult, "the result follows the clear");
+        Assert.Equal(chapter + 1, BinarySave.Instance.data.chapter);
         Assert.True(hero.damagePowerTime > 0f);
         Assert.False(portal.clearState);
-        Assert.Single(lines, l => l.Contains("cleared", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.Contains("Exception", StringComparison.Ordinal));
     }
 }

@@ -23,6 +23,8 @@ public static class AtlasCatalog
             new FrameFamily(),
             new NoticeFamily(),
             new IconFamily(),
+            new PlayIconFamily(),
+            new HudFamily(),
             new JoystickFamily(),
             new ItemKindFamily(),
         },

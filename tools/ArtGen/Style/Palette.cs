@@ -16,6 +16,11 @@ public static class Palette
     public static readonly Material Toast = Material.Of(0x20243F, light: 0.10f, shade: 0.15f, outline: 0.40f).Faded(0.88f);
     public static readonly Material Ribbon = Material.Of(0xE9505C, light: 0.28f, shade: 0.18f, outline: 0.55f);
     public static readonly Material RibbonTail = Material.Of(0xB8384A, light: 0.15f, shade: 0.20f, outline: 0.50f);
+    public static readonly Material RibbonLost = Material.Of(0x8A84AE, light: 0.28f, shade: 0.18f, outline: 0.55f);
+    public static readonly Material RibbonLostTail = Material.Of(0x625C86, light: 0.15f, shade: 0.20f, outline: 0.50f);
+
+    // Over the world: see-through so the cave shows behind the counters.
+    public static readonly Material HudPill = Material.Of(0x141730, light: 0.10f, shade: 0.12f, outline: 0.30f).Faded(0.55f);
 
     // Buttons.
     public static readonly Material ButtonWarm = Material.Of(0xFFA62B, light: 0.38f, shade: 0.12f, outline: 0.52f);
@@ -27,6 +32,10 @@ public static class Palette
     public static readonly Material BarTrack = Material.Of(0x1D2140, light: 0.08f, shade: 0.10f, outline: 0.35f);
     public static readonly Material BarFill = Material.Of(0x72D448, light: 0.38f, shade: 0.15f, outline: 0.50f);
     public static readonly Material Tintable = Material.Of(0xF2F4F8, light: 0.6f, shade: 0.12f, outline: 0.42f);
+    public static readonly Material GaugeFrame = Material.Of(0x2C2848, light: 0.18f, shade: 0.16f, outline: 0.45f);
+    public static readonly Material BossFill = Material.Of(0xE8403C, light: 0.34f, shade: 0.16f, outline: 0.52f);
+    public static readonly Material BossTrail = Material.Of(0xFFE0C6, light: 0.50f, shade: 0.10f, outline: 0.48f);
+    public static readonly Material ExpFill = Material.Of(0x34D8B8, light: 0.40f, shade: 0.16f, outline: 0.52f);
     public static readonly Material TintableInner = Material.Of(0xCDD2DE, light: 0.2f, shade: 0.08f, outline: 0.25f);
 
     // Icons.
@@ -39,7 +48,17 @@ public static class Palette
     public static readonly Material White = Material.Of(0xF3F5FA, light: 0.60f, shade: 0.10f, outline: 0.65f);
     public static readonly Material Danger = Material.Of(0xFF5F66, light: 0.35f, shade: 0.14f, outline: 0.55f);
     public static readonly Material Go = Material.Of(0x6CD24A, light: 0.38f, shade: 0.15f, outline: 0.55f);
+    public static readonly Material Retry = Material.Of(0x45BDF5, light: 0.40f, shade: 0.16f, outline: 0.55f);
+    public static readonly Material Roof = Material.Of(0xF06248, light: 0.36f, shade: 0.16f, outline: 0.55f);
+    public static readonly Material Bone = Material.Of(0xF4EEDF, light: 0.55f, shade: 0.14f, outline: 0.64f);
     public static readonly Material Keyhole = Material.Of(0x3A3556, light: 0.0f, shade: 0.1f, outline: 0.3f);
+
+    // Play screen marks: a warm pointer to monsters out of view, the gold level badge and its light.
+    public static readonly Material Pointer = Material.Of(0xFF5E2C, light: 0.40f, shade: 0.16f, outline: 0.58f);
+    public static readonly SKColor PointerCore = new(0xFF, 0xE6, 0x8A);
+    public static readonly Material BadgeRim = Material.Of(0xFFC53A, light: 0.48f, shade: 0.18f, outline: 0.55f);
+    public static readonly Material BadgeFace = Material.Of(0xD9801C, light: 0.22f, shade: 0.16f, outline: 0.50f);
+    public static readonly SKColor Rays = new(0xFF, 0xE8, 0xA6);
 
     // Item kinds.
     public static readonly Material Blade = Material.Of(0xDDE5F2, light: 0.55f, shade: 0.18f, outline: 0.62f);

@@ -131,9 +131,18 @@ public sealed class UiPart
         Bind(name, b);
         Bind(name, img);
         var inside = Within(img);
-        if (icon is not null) inside.Picture(name + "Icon", icon, UiStyles.IconSize * 0.8f);
+        var iconSize = UiStyles.IconSize * 0.8f;
+        bool captioned = caption.Length > 0;
+        // A captioned button keeps its icon at the left end and centres the caption in the rest.
+        if (icon is not null) inside.Picture(name + "Icon", icon, iconSize, captioned ? UiAnchor.Left(UiStyles.ButtonIconMargin) : null).RaycastTarget = false;
         var captionPart = inside.Fill(null);
         captionPart.GameObject.Name = CaptionSuffix;
+        if (icon is not null && captioned)
+        {
+            float room = iconSize.X + UiStyles.ButtonIconMargin;
+            captionPart.Layout.SizeDelta -= new Vector2(room, 0f);
+            captionPart.Layout.AnchoredPosition += new Vector2(room / 2f, 0f);
+        }
         var l = captionPart.GameObject.AddComponent<Label>();
         l.Text = caption;
         l.FontSize = style.Caption.Size;

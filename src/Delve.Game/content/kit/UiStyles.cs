@@ -45,6 +45,28 @@ public static class UiStyles
     public const string HealthBack = "ui/bar_health_back";
     public const string HealthFill = "ui/bar_health_fill";
 
+    // The play screen over the world
+    public const string HudPill = "ui/hud_pill";
+    public const string MonsterArrow = "ui/arrow_monster";
+    public const string BossBarBack = "ui/bar_boss_back";
+    public const string BossBarFill = "ui/bar_boss_fill";
+    public const string BossBarTrack = "ui/bar_boss_track";
+    public const string ExpBarBack = "ui/bar_exp_back";
+    public const string ExpBarFill = "ui/bar_exp_fill";
+    public const string LevelBadge = "ui/badge_level";
+    public const string Rays = "ui/rays";
+    public const string Ribbon = "ui/ribbon_title";
+    public const string DefeatRibbon = "ui/banner_defeat";
+    public const string GoldIcon = "ui/icon_gold";
+    public const string GemIcon = "ui/icon_gem";
+    public const string PauseIcon = "ui/icon_pause";
+    public const string PlayIcon = "ui/icon_play";
+    public const string HomeIcon = "ui/icon_home";
+    public const string RetryIcon = "ui/icon_retry";
+    public const string FlagIcon = "ui/icon_flag";
+    public const string SkullIcon = "ui/icon_skull";
+    public const string ReviveIcon = "ui/icon_revive";
+
     public static readonly SpritePair PrimarySprites = new(UiBuilder.ButtonPrimary, UiBuilder.ButtonPrimaryPressed);
     public static readonly SpritePair SecondarySprites = new(UiBuilder.ButtonSecondary, UiBuilder.ButtonSecondaryPressed);
     public static readonly SpritePair NeutralSprites = new("ui/button_disabled", "ui/button_disabled_pressed");
@@ -61,6 +83,10 @@ public static class UiStyles
     public static readonly TextStyle BigFigure = new(64f, Gold, Shadow);
     public static readonly TextStyle Damage = new(72f, Cream);
     public static readonly TextStyle DamageShadow = new(72f, DropShadow);
+    /// <summary>A counter of the play screen, over the world.</summary>
+    public static readonly TextStyle HudFigure = new(58f, Color.White, Shadow);
+    public static readonly TextStyle HudCaption = new(40f, Cream, Shadow);
+    public static readonly TextStyle Banner = new(64f, Color.White, Shadow);
     public static readonly TextStyle ButtonCaption = new(44f, Color.White, SoftShadow);
     public static readonly TextStyle DialogCaption = new(52f, Color.White, SoftShadow);
 
@@ -89,6 +115,7 @@ public static class UiStyles
     public static readonly PanelStyle Inset = new(UiBuilder.PanelInner, Color.White, Padding.All(24));
     public static readonly PanelStyle ToastPanel = new(Toast, Color.White, new Padding(32, 32, 10, 10));
     public static readonly PanelStyle Dim = new(White, Veil, default);
+    public static readonly PanelStyle Pill = new(HudPill, Color.White, new Padding(28, 28, 8, 8));
 
     // --- Layout --------------------------------------------------------------------------------
     /// <summary>Room between stacked buttons and rows.</summary>
@@ -97,4 +124,6 @@ public static class UiStyles
     /// <summary>Side margin of a full-width screen column.</summary>
     public const float ScreenMargin = 40f;
     public static readonly Vector2 IconSize = new(110, 110);
+    /// <summary>Room between a captioned button's left end and its icon.</summary>
+    public const float ButtonIconMargin = 24f;
 }

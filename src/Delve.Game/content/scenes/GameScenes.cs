@@ -7,8 +7,8 @@ public static class GameScenes
 {
     public const string Gallery = "gallery";
 
-    /// <summary>The scene a normal start opens: the lobby once it exists, until then the gallery.</summary>
-    public const string StartScene = Gallery;
+    /// <summary>The scene a normal start opens: the lobby once it exists, until then the play of the chosen chapter.</summary>
+    public const string StartScene = PlayScene.Name;
 
     public static void RegisterAll(World world)
     {

@@ -22,12 +22,13 @@ public static class PlayScene
         JoystickTemplate.Spawn();
         var hero = HeroTemplate.Spawn();
         EffectCatalogue.Spawn();
-        // Stand-in for the head-up display: it counts the maps and holds the play at the chapter clear.
-        new GameObject("InGameUI").AddComponent<InGameUIManager>();
+        // The screen wakes after the joystick and the hero, so it finds them; the generator reports map 0 to it.
+        PlayScreen.Spawn();
         // The generator builds map 0 before the first frame and puts the hero on it.
         ChapterMap.Create(hero: hero);
         FeedbackTemplates.Spawn(World.Current);
         SoundContent.Spawn();
         GameServices.ReportLoadProblem();
+        if (GameSession.Current.ShowPanel is { } panel) new GameObject("PlayScreenPreview").AddComponent<PlayScreenPreview>(p => p.panel = panel);
     }
 }

@@ -66,28 +66,19 @@ public static class FeedbackTemplates
 
     private static PopupDialog BuildDialog(UiPart canvas, string name, bool twoButtons)
     {
-        var part = canvas.NestedFill<UIContainer>(name);
-        var root = part.GameObject;
-        root.SetActive(false);
-        root.AddComponent<CanvasGroup>();
-        var veil = root.AddComponent<Image>();
-        veil.SpriteName = UiStyles.Dim.Sprite;
-        veil.Color = UiStyles.Dim.Tint;
-
-        var panel = part.Panel(Panel, UiStyles.Window, DialogSize, UiAnchor.At(0, 40)).Stacked(spacing: 30f, padding: UiStyles.Window.Padding);
+        var modal = canvas.Modal<UIContainer>(name, DialogSize, windowName: Panel);
+        var part = modal.Root;
+        var panel = modal.Window;
         panel.Text(Message, "", UiStyles.Heading, new Vector2(800, 330));
         var answers = panel.Row("Answers", new Vector2(800, UiStyles.DialogYes.Size.Y), spacing: 40f);
         var yes = answers.Button(Yes, "", UiStyles.DialogYes, localized: false);
         var no = twoButtons ? answers.Button(No, "", UiStyles.DialogNo, localized: false) : (KitButton?)null;
 
-        // Opens with a pop and a fade; closing runs it backwards and then hides the dialog.
-        var tween = part.Bind(Open, TweenBuilder.Tween(root, life: 0.25f, lifeType: UITween.LifeType.DeActiveAfterReverse));
-        TweenBuilder.Step(tween, UITween.TweenType.Scale, panel.GameObject, 0.25f, curve: TweenBuilder.Pop).Vectors(new Vector3(0.6f, 0.6f, 1), Vector3.One);
-        TweenBuilder.Step(tween, UITween.TweenType.Alpha_CanvasGroup, root, 0.2f).Alphas(0f, 1f);
+        part.Bind(Open, modal.Open);
 
         // Enter answers yes; Escape answers with the second button, or closes an alert.
         part.Focus(first: yes.Button, back: (no ?? yes).Button);
-        return Wire(part.Container, root.AddComponent<PopupDialog>());
+        return Wire(part.Container, part.GameObject.AddComponent<PopupDialog>());
     }
 
     /// <summary>Connects a dialog to its elements through the names it reads.</summary>

@@ -19,6 +19,7 @@ public static class Templates
     {
         Register(world, LocalizeContent.Path, LocalizeContent.Build);
         Register(world, ItemContent.Path, ItemContent.Build);
+        Register(world, UserDataContent.Path, UserDataContent.Build);
         Register(world, SoundContent.Path, SoundContent.Build);
         Register(world, CameraRigTemplate.Path, CameraRigTemplate.Build);
         Register(world, JoystickTemplate.Path, JoystickTemplate.Build);
@@ -28,6 +29,7 @@ public static class Templates
         Register(world, ChapterMap.Path, ChapterMap.Build);
         Register(world, PathfindTestScene.Path, PathfindTestScene.Build);
         Register(world, FeedbackTemplates.Path, FeedbackTemplates.Build);
+        Register(world, PlayScreen.Path, PlayScreen.Build);
         Register(world, EffectCatalogue.Path, EffectCatalogue.Build);
         ChapterContent.Register(world);
     }

@@ -30,6 +30,9 @@ public sealed class AutoplayBot
     public const float DashRest = 0.8f;
     private const int StrafeFrames = 45;
     private const int RepathFrames = 30;
+    /// <summary>A hero that has not moved this far in this many frames is stuck on its way.</summary>
+    private const float StuckDistance = 4f;
+    private const int StuckFrames = 40;
     /// <summary>A drop not reached in this many frames is left where it lies.</summary>
     private const int DropPatience = 180;
     /// <summary>
@@ -60,6 +63,8 @@ public sealed class AutoplayBot
     private bool releaseNext;
     private float dashRest;
     private bool seen;
+    private Vector3 stuckAt;
+    private int stuckSince;
     private MonsterMovement? target;
     private int targetHp;
     private float stalled;
@@ -156,7 +161,9 @@ public sealed class AutoplayBot
     {
         if (clearedAt < 0) clearedAt = frame;
         if (frame - clearedAt < GatherFrames && NearestDrop(map, at, float.MaxValue) is { } loot) return Approach(map, data, at, loot, 0f);
-        return BridgeAutopilot.Steer();
+        // The bridge autopilot's way, found afresh now and then: gathering may have led the hero off it.
+        if (Repath(at)) path.FindMapEdge(map, data, map.grid!.WorldToCell(at));
+        return Follow(map, at, at);
     }
 
     /// <summary>The nearest drop lying on the ground within a distance, unless chasing it has taken too long.</summary>
@@ -215,13 +222,27 @@ public sealed class AutoplayBot
     /// <summary>Along the walk layer to the target's cell, or to the first cell within a distance of it.</summary>
     private Vector2 Approach(TileMapObject map, MapData data, Vector3 at, Vector3 target, float within)
     {
+        if (Repath(at)) path.Find(map, data, map.grid!.WorldToCell(at), target, within);
+        return Follow(map, at, target);
+    }
+
+    /// <summary>Whether the way is due to be found again: now and then, at its end, or when the hero has stuck on it.</summary>
+    private bool Repath(Vector3 at)
+    {
+        if (Vector3.Distance(at, stuckAt) > StuckDistance) (stuckAt, stuckSince) = (at, frame);
+        bool stuck = frame - stuckSince > StuckFrames;
+        if (frame - pathFrame < RepathFrames && next < path.Cells.Count && !stuck) return false;
+        pathFrame = frame;
+        stuckSince = frame;
+        next = 0;
+        return true;
+    }
+
+    /// <summary>The stick along the found way, cell centre by cell centre; straight at the target without one.</summary>
+    private Vector2 Follow(TileMapObject map, Vector3 at, Vector3 target)
+    {
         var cells = path.Cells;
-        if (frame - pathFrame >= RepathFrames || next >= cells.Count)
-        {
-            path.Find(map, data, map.grid!.WorldToCell(at), target, within);
-            next = cells.Count > 1 ? 1 : 0;
-            pathFrame = frame;
-        }
+        if (pathFrame == frame) next = cells.Count > 1 ? 1 : 0;
         if (cells.Count == 0) return Towards(at, target);
         var d = Flat(map.CellCentreWorld(cells[next]) - at);
         if (d.Length() < BridgeAutopilot.Reached && next < cells.Count - 1) next++;

@@ -26,6 +26,9 @@ public sealed class AutoplayRun
     private int mapKillsFrom;
     private double mapStartedAt;
     private bool deathCounted;
+    /// <summary>The result as read when it came up: won, and the gold it pays.</summary>
+    private (bool won, int gold)? result;
+    private bool homePressed;
 
     public int Chapter { get; }
     public bool Hard { get; }
@@ -42,7 +45,8 @@ public sealed class AutoplayRun
     public int Kills => Bot.Look.Kills;
     /// <summary>Kills on the map being played, not yet in a map line.</summary>
     public int KillsOnMap => Kills - mapKillsFrom;
-    public int Gold => screen.Gold(Bot.Look);
+    /// <summary>The gold counter, or the result's gold once it is up.</summary>
+    public int Gold => result?.gold ?? screen.Gold();
     /// <summary>Game seconds played (scaled time: a pause or a held screen adds nothing).</summary>
     public double PlayedSeconds { get; private set; }
     public double WallSeconds => wall.Elapsed.TotalSeconds;
@@ -67,13 +71,20 @@ public sealed class AutoplayRun
         world.MakeCurrent();
         var input = world.Input;
         input.SetGamepadStick(Bot.Stick(world.Time.DeltaTime));
-        finger.Press(WantedButton(), world.Time.UnscaledDeltaTime, input);
+        bool atResult = result is not null;
+        if (finger.Press(screen.Choice(), world.Time.UnscaledDeltaTime, input) && atResult) homePressed = true;
     }
 
     /// <summary>Reads what the step showed; call after the world steps.</summary>
     public void AfterStep()
     {
         if (Over) return;
+        // Home ends the play once the result has been read; the step has already left for the lobby.
+        if (homePressed && result is { } read)
+        {
+            End(read.won ? AutoplayOutcome.Cleared : AutoplayOutcome.Defeated);
+            return;
+        }
         PlayedSeconds += world.Time.DeltaTime;
         Bot.See(world.Time.DeltaTime);
         var hero = UnitObject.Instance;
@@ -84,10 +95,11 @@ public sealed class AutoplayRun
         }
         var (stage, total) = screen.Stage();
         if (total > 0) Maps = total;
+        if (result is null && screen.ResultShown) result = (screen.ResultCleared(), screen.ResultGold());
         // The bridge opens with the next map built, so the counter already shows the map ahead; the
         // chapter's last map ends in the clear instead, with the counter on it.
         var portal = PortalObject.Instance;
-        int cleared = screen.ChapterCleared ? stage : portal is not null && portal.clearState ? stage - 1 : 0;
+        int cleared = result is { won: true } ? stage : portal is not null && portal.clearState ? stage - 1 : 0;
         if (cleared > MapsCleared) MapCleared(cleared, total, hero);
 
         if (hero.isDead && !deathCounted)
@@ -100,7 +112,6 @@ public sealed class AutoplayRun
             deathCounted = false;
             Revives++;
         }
-        if (screen.Ended(hero) is { } won) End(won ? AutoplayOutcome.Cleared : AutoplayOutcome.Defeated);
     }
 
     private void MapCleared(int stage, int total, UnitObject hero)
@@ -112,13 +123,18 @@ public sealed class AutoplayRun
         mapStartedAt = PlayedSeconds;
     }
 
-    /// <summary>The button a player would go for now, if any.</summary>
-    private Button? WantedButton()
+    /// <summary>Where the hero and the monsters left stand, for the line of a play that did not end.</summary>
+    private static string Standoff()
     {
         var hero = UnitObject.Instance;
-        if (hero is not null && hero.isDead) return screen.DeathChoice(hero);
-        return screen.ResultHome();
+        var text = new System.Text.StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"the hero at {Place(hero?.Transform.Position)}");
+        foreach (var m in MonsterMovement.MONSTER_LIST)
+            text.Append(CultureInfo.InvariantCulture, $", {m.Name} at {Place(m.Transform.Position)} with {m.status.hp} hp{(m.GameObject.ActiveInHierarchy ? "" : " (hidden)")}");
+        return text.ToString();
     }
+
+    private static string Place(Vector3? p) => p is { } v ? string.Format(CultureInfo.InvariantCulture, "({0:0}, {1:0})", v.X, v.Y) : "nowhere";
 
     /// <summary>Stops the play as an error (the host's frame cap, a missing hero).</summary>
     public void Fail(string why)
@@ -158,7 +174,7 @@ public sealed class AutoplayRun
             AfterStep();
         }
         if (!Over)
-            Fail(string.Format(CultureInfo.InvariantCulture, "the chapter did not end within {0:0} minutes of play (map {1}/{2})",
-                frameCap * HeadlessFrame / 60f, screen.Stage().stage, Maps));
+            Fail(string.Format(CultureInfo.InvariantCulture, "the chapter did not end within {0:0} minutes of play (map {1}/{2}; {3})",
+                frameCap * HeadlessFrame / 60f, screen.Stage().stage, Maps, Standoff()));
     }
 }

@@ -1,43 +1,75 @@
+using System.Globalization;
 using Delve.Engine;
 
 namespace Delve.Game;
 
 /// <summary>
-/// What the autoplay reads off the play screen: the stage counter, the gold, whether the chapter clear or
-/// the end of the play is showing, and which button a player would press on the panel in view.
+/// What the autoplay reads off the play screen, as a player reads it: the stage counter ("3/10"), the gold
+/// counter, the revive panel with the gems it shows, the result with its stage line ("Clear" when won) and
+/// its gold; and the button a player would press on the panel in view. Texts are parsed only when they
+/// change, so watching costs no garbage.
 /// </summary>
 public sealed class PlayScreenWatch
 {
+    private string? stageRead;
+    private (int stage, int total) stage;
+
     private static InGameUIManager? Hud => InGameUIManager.instance;
 
-    /// <summary>The map shown by the stage counter and the chapter's maps.</summary>
+    /// <summary>The map the stage counter shows and the chapter's maps; zeros before the screen is up.</summary>
     public (int stage, int total) Stage()
     {
-        var hud = Hud;
-        var set = TileMapObject.Instance?.currentSet;
-        return hud is null ? (0, 0) : (hud.stage, set?.maxStage ?? 0);
+        var text = Hud?.texts.GetValueOrDefault(InGameUIManager.StageText)?.Text;
+        if (text is null || ReferenceEquals(text, stageRead)) return stage;
+        stageRead = text;
+        int slash = text.IndexOf('/');
+        if (slash > 0 && int.TryParse(text.AsSpan(0, slash), NumberStyles.Integer, CultureInfo.InvariantCulture, out int s)
+            && int.TryParse(text.AsSpan(slash + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out int t))
+            stage = (s, t);
+        return stage;
     }
 
-    /// <summary>The chapter's last map is cleared.</summary>
-    public bool ChapterCleared => Hud is { isStageClear: true };
+    /// <summary>The gold counter at the top of the screen.</summary>
+    public int Gold() => Number(Hud?.texts.GetValueOrDefault(InGameUIManager.GoldText));
 
-    /// <summary>Gold collected in this play.</summary>
-    public int Gold(SceneLook look) => look.Coins;
+    /// <summary>A panel of the screen, when it is in view.</summary>
+    private static UIContainer? Shown(string panel)
+    {
+        var c = Hud?.uiContainers.GetValueOrDefault(panel);
+        return c is not null && c.GameObject.ActiveInHierarchy ? c : null;
+    }
+
+    /// <summary>The result panel is up: the play is over.</summary>
+    public bool ResultShown => Shown(InGameUIManager.ResultScreen) is not null;
+
+    /// <summary>The result's stage line reads as the clear.</summary>
+    public bool ResultCleared()
+    {
+        var line = Shown(InGameUIManager.ResultScreen)?.texts.GetValueOrDefault(InGameUIManager.ResultStageText)?.Text;
+        return line is not null && line == Localize.Instance.Translate("Clear");
+    }
+
+    /// <summary>The gold the result pays.</summary>
+    public int ResultGold() => Number(Shown(InGameUIManager.ResultScreen)?.texts.GetValueOrDefault(InGameUIManager.ResultGoldText));
 
     /// <summary>
-    /// Whether the play is over and how: true when the chapter was cleared, false when it ended in defeat.
-    /// The stand-in screen holds the play at the clear and at a death, with no panel to read.
+    /// The press for the panel in view: on the revive panel Revive when the gems it shows pay for it, else
+    /// Give up; Home on the result; Resume on the pause panel (a window that lost focus holds the play).
     /// </summary>
-    public bool? Ended(UnitObject hero)
+    public Button? Choice()
     {
-        if (ChapterCleared) return true;
-        if (hero.isDead) return false;
+        if (Shown(InGameUIManager.ResultScreen) is { } result) return result.buttons.GetValueOrDefault(InGameUIManager.ResultHomeButton);
+        if (Shown(InGameUIManager.DeadPanel) is { } dead)
+        {
+            int gems = Number(dead.texts.GetValueOrDefault(InGameUIManager.DeadGemsText));
+            var revive = dead.buttons.GetValueOrDefault(InGameUIManager.ReviveButton);
+            return gems >= InGameUIManager.ReviveGems && ButtonPresser.Pressable(revive)
+                ? revive : dead.buttons.GetValueOrDefault(InGameUIManager.GiveUpButton);
+        }
+        if (Shown(InGameUIManager.PausePanel) is { } pause) return pause.buttons.GetValueOrDefault(InGameUIManager.ResumeButton);
         return null;
     }
 
-    /// <summary>The revive panel's choice for a dead hero: none while the stand-in shows no panel.</summary>
-    public Button? DeathChoice(UnitObject hero) => null;
-
-    /// <summary>The result's way home: none while the stand-in shows no result.</summary>
-    public Button? ResultHome() => null;
+    private static int Number(Label? label) =>
+        label is not null && int.TryParse(label.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
 }

@@ -36,11 +36,12 @@ public sealed class IconFamily : ISpriteFamily
         return Sprite.Centred(name, SpriteCanvas.Draw(size, size, canvas => draw(canvas, space)));
     }
 
-    private static void Solid(SKCanvas canvas, SKPath shape, Material material)
+    /// <summary>One shape as a standard icon part; the path is disposed.</summary>
+    public static void Solid(SKCanvas canvas, SKPath shape, Material material, bool gloss = true)
     {
         using (shape)
         {
-            Ink.Piece(canvas, shape, material);
+            Ink.Piece(canvas, shape, material, gloss: gloss);
         }
     }
 

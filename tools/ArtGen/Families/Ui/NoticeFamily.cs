@@ -4,18 +4,25 @@ using SkiaSharp;
 
 namespace Delve.ArtGen.Families.Ui;
 
-/// <summary>The toast backdrop (a dark see-through pill) and the ribbon that carries a popup's title.</summary>
+/// <summary>
+/// Dark see-through pills (the toast, and the counters over the world) and the ribbons that carry
+/// a popup's title: red for the usual heading, grey-violet when the play was lost.
+/// </summary>
 public sealed class NoticeFamily : ISpriteFamily
 {
     private const float FoldWidth = 34f;
 
     public IEnumerable<Sprite> Build()
     {
-        yield return Toast("ui/toast", 320, 112);
-        yield return Ribbon("ui/ribbon_title", 520, 136);
+        yield return Pill("ui/toast", 320, 112, Palette.Toast, rim: 0.22f, shadow: 0.30f);
+
+        // Behind the stage and gold counters: lighter on the world, with a brighter rim to edge it.
+        yield return Pill("ui/hud_pill", 240, 96, Palette.HudPill, rim: 0.30f, shadow: 0.16f);
+        yield return Ribbon("ui/ribbon_title", 520, 136, Palette.Ribbon, Palette.RibbonTail);
+        yield return Ribbon("ui/banner_defeat", 520, 136, Palette.RibbonLost, Palette.RibbonLostTail);
     }
 
-    private static Sprite Toast(string name, int width, int height)
+    private static Sprite Pill(string name, int width, int height, Material material, float rim, float shadow)
     {
         const float edge = 6f;
         const float below = 10f;
@@ -23,9 +30,9 @@ public sealed class NoticeFamily : ISpriteFamily
         var image = SpriteCanvas.Draw(width, height, canvas =>
         {
             using var body = Shapes.RoundRect(edge, edge, width - edge, height - below, radius);
-            Ink.DropShadow(canvas, body, drop: 4f, softness: 4f, strength: 0.30f);
-            Ink.OutlineOf(canvas, body, ColorMath.WithAlpha(Palette.Highlight, 0.22f), 2f);
-            Ink.Gradient(canvas, body, Palette.Toast);
+            Ink.DropShadow(canvas, body, drop: 4f, softness: 4f, strength: shadow);
+            Ink.OutlineOf(canvas, body, ColorMath.WithAlpha(Palette.Highlight, rim), 2f);
+            Ink.Gradient(canvas, body, material);
             Ink.Gloss(canvas, body, coverage: 0.5f, strength: 0.08f);
         });
 
@@ -37,7 +44,7 @@ public sealed class NoticeFamily : ISpriteFamily
 
     // A straight band with a notched tail folded behind each end. The ends are the slices, so the
     // band stretches to fit any title.
-    private static Sprite Ribbon(string name, int width, int height)
+    private static Sprite Ribbon(string name, int width, int height, Material bandMaterial, Material tailMaterial)
     {
         const float bandTop = 8f;
         float bandBottom = height - 34f;
@@ -56,18 +63,18 @@ public sealed class NoticeFamily : ISpriteFamily
             foreach (var tail in new[] { left, right })
             {
                 Ink.DropShadow(canvas, tail, drop: 4f, softness: 3f, strength: 0.35f);
-                Ink.Raised(canvas, tail, Palette.RibbonTail, rim: 3f);
+                Ink.Raised(canvas, tail, tailMaterial, rim: 3f);
             }
 
             foreach (var fold in new[] { leftFold, rightFold })
             {
-                using var dark = Ink.Fill(ColorMath.Darken(Palette.RibbonTail.Shade, 0.45f));
-                Ink.OutlineOf(canvas, fold, Palette.RibbonTail.Outline);
+                using var dark = Ink.Fill(ColorMath.Darken(tailMaterial.Shade, 0.45f));
+                Ink.OutlineOf(canvas, fold, tailMaterial.Outline);
                 canvas.DrawPath(fold, dark);
             }
 
             Ink.DropShadow(canvas, band, drop: 5f, softness: 3.5f, strength: 0.40f);
-            Ink.Raised(canvas, band, Palette.Ribbon, rim: 4f);
+            Ink.Raised(canvas, band, bandMaterial, rim: 4f);
             Ink.Gloss(canvas, band, coverage: 0.45f, strength: 0.25f, inset: 4f);
 
             // Stitching along both long edges.
