@@ -55,4 +55,24 @@ public class AutoplayRunTests
         if (first.Outcome == AutoplayOutcome.Failed)
             Assert.StartsWith("autoplay: stopped: the chapter did not end within 2 minutes of play", a[^1]);
     }
+
+    [Fact]
+    public void The_bot_looks_and_steers_through_a_fight_without_garbage()
+    {
+        using var w = FightBotTests.OpenChapter(0, 7);
+        var bot = new AutoplayBot();
+        for (int i = 0; i < 60 * 60 && bot.Look.Monsters.Count < 2; i++) FightBotTests.Drive(w, bot);
+        Assert.True(bot.Look.Monsters.Count >= 2, "a fight within a minute of play");
+        for (int i = 0; i < 30; i++) FightBotTests.Drive(w, bot);
+        Assert.NotEmpty(bot.Look.Monsters);
+        // The world holds still, so the bot finds its way again and again: looking, dodging and path search.
+        Assert.Equal(0, Delve.Tests.SteadyAllocation.Of(() =>
+        {
+            for (int i = 0; i < 120; i++)
+            {
+                bot.See(GameTestWorld.Frame);
+                bot.Stick(GameTestWorld.Frame);
+            }
+        }));
+    }
 }

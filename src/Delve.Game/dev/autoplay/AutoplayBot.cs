@@ -26,6 +26,8 @@ public sealed class AutoplayBot
     public const float DashWarning = 0.25f;
     /// <summary>About how fast a dash carries the hero over its course.</summary>
     public const float DashSpeed = 430f;
+    /// <summary>A vent's flames this far ahead on the way are dashed through.</summary>
+    public const float DashThrough = 40f;
     /// <summary>Seconds between dashes: the dash itself, then a moment to charge again.</summary>
     public const float DashRest = 0.8f;
     private const int StrafeFrames = 45;
@@ -72,7 +74,12 @@ public sealed class AutoplayBot
     /// <summary>Dashes made so far.</summary>
     public int Dashes { get; private set; }
 
-    public AutoplayBot() => hazards = new HazardWatch(Look);
+    public AutoplayBot()
+    {
+        hazards = new HazardWatch(Look);
+        path.Avoid = Look.Vents;
+        path.AvoidMargin = HazardWatch.VentMargin;
+    }
 
     /// <summary>
     /// Looks at the frame just stepped, given its length. The stick looks by itself when this was not
@@ -111,8 +118,13 @@ public sealed class AutoplayBot
         heroWas = at;
         if (hazards.Threatens(at, walking)) return Dodge(at, walking, hero.status.moveSpeed);
 
-        if (portal is not null && portal.clearState) return LeaveMap(map, data, at);
+        return ThroughFlames(at, Move(hero, portal, map, data, at, dt));
+    }
 
+    /// <summary>The stick for fighting, gathering or leaving, before the flames are minded.</summary>
+    private Vector2 Move(UnitObject hero, PortalObject? portal, TileMapObject map, MapData data, Vector3 at, float dt)
+    {
+        if (portal is not null && portal.clearState) return LeaveMap(map, data, at);
         var nearest = Look.Nearest(at);
         if (nearest is null)
             return NearestDrop(map, at, float.MaxValue) is { } loot ? Approach(map, data, at, loot, 0f) : Strafe(data, at, Vector2.UnitX);
@@ -151,9 +163,15 @@ public sealed class AutoplayBot
         var (walkAway, room) = hazards.Escape(at, UnitObject.WalkSpeed * moveSpeed);
         if (room >= 0f || dashRest > 0f || hazards.Clearance(at, walking, DashWarning) >= 0f) return walkAway;
         var (dashAway, _) = hazards.Escape(at, DashSpeed, UnitObject.DashTime);
+        return Dash(dashAway);
+    }
+
+    /// <summary>Flicks the stick along a direction this frame; it is let go the next, and the hero dashes.</summary>
+    private Vector2 Dash(Vector2 along)
+    {
         releaseNext = true;
         dashRest = DashRest;
-        return dashAway;
+        return along;
     }
 
     /// <summary>The map is cleared: gather the drops still lying about for a while, then walk the bridge.</summary>
@@ -173,8 +191,10 @@ public sealed class AutoplayBot
         float bestDistance = float.MaxValue;
         foreach (var d in Look.Drops)
         {
-            if (givenUp.Contains(d) || !map.IsOnWalkLayer(d.Transform.Position)) continue;
-            float distance = Vector3.Distance(d.Transform.Position, at);
+            // One lying in a vent's flames is left there: it flies to the hero passing by, if at all.
+            var p = d.Transform.Position;
+            if (givenUp.Contains(d) || !map.IsOnWalkLayer(p) || hazards.BurnsOnTheWay(p, p)) continue;
+            float distance = Vector3.Distance(p, at);
             if (distance < bestDistance) (best, bestDistance) = (d, distance);
         }
         if (best is null || bestDistance >= within) return null;
@@ -198,7 +218,7 @@ public sealed class AutoplayBot
         {
             var dir = HazardWatch.Compass(i);
             var to = at + new Vector3(dir * LookAhead, 0f);
-            if (!data.IsWalkAble(to)) continue;
+            if (!data.IsWalkAble(to) || hazards.BurnsOnTheWay(at, to)) continue;
             float score = 0f;
             foreach (var m in Look.Monsters) score -= 1f / MathF.Max(Vector3.Distance(m.Transform.Position, to), 1f);
             if (score > bestScore) (bestScore, best) = (score, dir);
@@ -211,7 +231,8 @@ public sealed class AutoplayBot
     {
         if (frame % StrafeFrames == 0) strafeSide = -strafeSide;
         var side = new Vector2(-to.Y, to.X) * strafeSide;
-        if (!data.IsWalkAble(at + new Vector3(side * LookAhead, 0f)))
+        var ahead = at + new Vector3(side * LookAhead, 0f);
+        if (!data.IsWalkAble(ahead) || hazards.BurnsOnTheWay(at, ahead))
         {
             strafeSide = -strafeSide;
             side = -side;
@@ -247,6 +268,19 @@ public sealed class AutoplayBot
         var d = Flat(map.CellCentreWorld(cells[next]) - at);
         if (d.Length() < BridgeAutopilot.Reached && next < cells.Count - 1) next++;
         return d.Length() > 0.5f ? Vector2.Normalize(d) : Towards(at, target);
+    }
+
+    /// <summary>
+    /// A move that leads into a vent's flames (a narrow pass) is dashed through: the dash's start shields the
+    /// hero. Caught in them, it dashes on at once, or steps out while the next dash waits; waiting before
+    /// them, it holds back.
+    /// </summary>
+    private Vector2 ThroughFlames(Vector3 at, Vector2 stick)
+    {
+        if (stick.LengthSquared() < 0.01f) return stick;
+        if (hazards.OutOfFlames(at) is { } outward) return dashRest <= 0f ? Dash(Vector2.Normalize(stick)) : outward;
+        if (!hazards.BurnsOnTheWay(at, at + new Vector3(Vector2.Normalize(stick) * DashThrough, 0f))) return stick;
+        return dashRest <= 0f ? Dash(Vector2.Normalize(stick)) : -stick * StrafeDeflection;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

@@ -5,7 +5,7 @@ namespace Delve.Game;
 
 /// <summary>
 /// Judges what the look shows besides the standing monsters: shots in flight, warning marks, monsters
-/// glowing in a wind-up and bodies still fading out (they hurt to walk through). It tells how close the
+/// glowing in a wind-up; and whether a step runs into a fire vent's flames. It tells how close the
 /// nearest of them comes to the hero going a given way, and picks the walkable way that keeps the most
 /// room over the next moments.
 /// </summary>
@@ -17,8 +17,10 @@ public sealed class HazardWatch
     public const float BlowRadius = 110f;
     /// <summary>Keep this far from a monster winding up: its blow or lunge lands about there.</summary>
     public const float WindUpMargin = 150f;
-    /// <summary>Keep this far from a fading body.</summary>
-    public const float BodyMargin = 70f;
+    /// <summary>Ways are found this much further from a fire vent than its flames reach.</summary>
+    public const float VentMargin = 40f;
+    /// <summary>A step passing this close beyond a vent's reach brushes the flames.</summary>
+    public const float VentBrush = 12f;
     /// <summary>How far ahead shots and the hero are followed.</summary>
     public const float Horizon = 0.5f;
     private const int Samples = 10;
@@ -40,8 +42,7 @@ public sealed class HazardWatch
             }
         var end = at + walk * horizon;
         least = Nearest(look.Blows, at, end, BlowRadius, least);
-        least = Nearest(look.WindUps, at, end, WindUpMargin, least);
-        return Nearest(look.Bodies, at, end, BodyMargin, least);
+        return Nearest(look.WindUps, at, end, WindUpMargin, least);
     }
 
     private static float Nearest(List<Vector3> points, Vector3 from, Vector3 to, float margin, float least)
@@ -49,6 +50,48 @@ public sealed class HazardWatch
         foreach (var p in points)
             least = MathF.Min(least, MathF.Min(Vector3.Distance(p, from), Vector3.Distance(p, to)) - margin);
         return least;
+    }
+
+    /// <summary>Whether a straight walk from a point to another passes through a fire vent's flames; stepping out of them does not.</summary>
+    public bool BurnsOnTheWay(Vector3 from, Vector3 to)
+    {
+        foreach (var (p, reach) in look.Vents)
+        {
+            float burn = reach + VentBrush;
+            if (DistanceToSegment(p, from, to) >= burn) continue;
+            bool leaving = Vector3.Distance(p, from) < burn && Vector3.Distance(p, to) > Vector3.Distance(p, from);
+            if (!leaving) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The walkable way that best leaves the flames the hero stands in, if it stands in any (against a wall: along it).</summary>
+    public Vector2? OutOfFlames(Vector3 at)
+    {
+        var data = MapData.Instance;
+        foreach (var (p, reach) in look.Vents)
+        {
+            if (Vector3.Distance(p, at) >= reach + VentBrush) continue;
+            var best = Vector2.UnitY;
+            float bestDistance = float.MinValue;
+            for (int i = 0; i < Directions; i++)
+            {
+                var dir = Compass(i);
+                var step = at + new Vector3(dir * (reach + VentBrush), 0f);
+                if (data is not null && !data.IsWalkAble(step)) continue;
+                float d = Vector3.Distance(p, step);
+                if (d > bestDistance) (bestDistance, best) = (d, dir);
+            }
+            return best;
+        }
+        return null;
+    }
+
+    private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        float t = ab.LengthSquared() > 0f ? Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+        return Vector3.Distance(p, a + ab * t);
     }
 
     /// <summary>Whether standing about here, or going on as now, runs into a hazard.</summary>
@@ -64,7 +107,8 @@ public sealed class HazardWatch
         {
             var dir = Compass(i);
             var walk = new Vector3(dir * speed, 0f);
-            if (data is not null && !data.IsWalkAble(at + walk * (horizon * 0.5f))) continue;
+            var step = at + walk * (horizon * 0.5f);
+            if (data is not null && !data.IsWalkAble(step) || BurnsOnTheWay(at, step)) continue;
             float c = Clearance(at, walk, horizon);
             if (c > bestClearance) (bestClearance, best) = (c, dir);
         }

@@ -5,8 +5,9 @@ namespace Delve.Game;
 
 /// <summary>
 /// What a player sees of the fight, gathered once a frame: the monsters standing on the map (and which of
-/// them glow in a wind-up), the bodies still fading out, monster shots in flight with their heading (read
-/// from where they were a frame ago), the warning marks of blows about to fall, and the drops lying about.
+/// them glow in a wind-up), the fire vents, whatever else hurts to touch (shots,
+/// bolts, blasts) with its heading read from where it was a frame ago, the warning marks of blows about to
+/// fall, and the drops lying about.
 /// A monster seen standing and then seen falling is a kill. The lists are kept and refilled, so looking
 /// costs no garbage.
 /// </summary>
@@ -14,7 +15,8 @@ public sealed class SceneLook
 {
     public readonly List<MonsterMovement> Monsters = new();
     public readonly List<Vector3> WindUps = new();
-    public readonly List<Vector3> Bodies = new();
+    /// <summary>Fire vents and how near they burn.</summary>
+    public readonly List<(Vector3 at, float reach)> Vents = new();
     public readonly List<(Vector3 at, Vector3 velocity)> Shots = new();
     public readonly List<Vector3> Blows = new();
     public readonly List<DropItem> Drops = new();
@@ -25,10 +27,9 @@ public sealed class SceneLook
     public int Coins { get; private set; }
 
     private readonly List<MonsterMovement> standing = new();
-    private readonly List<MonsterMovement> fading = new();
-    private Dictionary<SkillShot, Vector3> shotsWere = new();
-    private Dictionary<SkillShot, Vector3> shotsNow = new();
-    private readonly List<SkillShot> shotScratch = new();
+    private Dictionary<Collider2D, Vector3> shotsWere = new();
+    private Dictionary<Collider2D, Vector3> shotsNow = new();
+    private readonly List<Collider2D> shotScratch = new();
     private readonly List<SkillWarning> warningScratch = new();
     private readonly List<DropItem> dropScratch = new();
     private readonly List<DropItem> coinsInSight = new();
@@ -54,6 +55,8 @@ public sealed class SceneLook
         shotsNow.Clear();
         foreach (var s in shotScratch)
         {
+            // Monster bodies are watched as monsters; the map's pieces and the hero's side never hurt.
+            if (!s.Enabled || s.GameObject.Layer != PhysicsLayers.Default || s.GetComponentInParent<MonsterMovement>() is not null) continue;
             var at = s.Transform.Position;
             shotsNow[s] = at;
             var velocity = shotsWere.TryGetValue(s, out var was) && dt > 0f ? (at - was) / dt : Vector3.Zero;
@@ -75,7 +78,6 @@ public sealed class SceneLook
     public void NewMap()
     {
         standing.Clear();
-        fading.Clear();
         shotsWere.Clear();
         shotsNow.Clear();
     }
@@ -86,11 +88,7 @@ public sealed class SceneLook
         for (int i = 0; i < standing.Count; i++)
         {
             var m = standing[i];
-            if (m.Alive() && m.IsDead)
-            {
-                Kills++;
-                fading.Add(m);
-            }
+            if (m.Alive() && m.IsDead) Kills++;
         }
         standing.Clear();
         Monsters.Clear();
@@ -105,11 +103,14 @@ public sealed class SceneLook
             Monsters.Add(m);
             if (m.state == MonsterMovement.State.Attack) WindUps.Add(m.Transform.Position);
         }
-        Bodies.Clear();
-        for (int i = fading.Count - 1; i >= 0; i--)
+        Vents.Clear();
+        var parent = TileMapObject.Instance?.monsterParent;
+        if (parent.Alive())
         {
-            if (!fading[i].Alive()) fading.RemoveAt(i);
-            else Bodies.Add(fading[i].Transform.Position);
+            var children = parent!.Transform.Children;
+            for (int i = 0; i < children.Count; i++)
+                if (children[i].GameObject.ActiveInHierarchy && children[i].GameObject.GetComponent<MonsterMovement>() is { isFire: true, IsDead: false } vent)
+                    Vents.Add((vent.AnchorPosition, vent.sizeAnchor.size));
         }
     }
 

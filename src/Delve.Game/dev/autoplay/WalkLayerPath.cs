@@ -15,6 +15,14 @@ public sealed class WalkLayerPath
     private readonly Dictionary<Vector3Int, Vector3Int> from = new();
     private readonly Queue<Vector3Int> queue = new();
 
+    /// <summary>
+    /// Places the way keeps clear of (fire vents), and how near; a goal cell is entered all the same, and when
+    /// no way keeps clear (a vent in a narrow pass) the way through them is taken.
+    /// </summary>
+    public List<(Vector3 at, float reach)>? Avoid { get; set; }
+    /// <summary>Room kept beyond an avoided place's reach.</summary>
+    public float AvoidMargin { get; set; }
+
     /// <summary>The cells found by the last search, both ends included; empty when no goal was reachable.</summary>
     public List<Vector3Int> Cells { get; } = new();
 
@@ -27,6 +35,12 @@ public sealed class WalkLayerPath
         => Search(map, data, start, map.CellCentreWorld(start), float.PositiveInfinity, null);
 
     private void Search(TileMapObject map, MapData data, Vector3Int start, Vector3 target, float within, Vector3Int? goal)
+    {
+        Search(map, data, start, target, within, goal, avoiding: Avoid is { Count: > 0 });
+        if (Cells.Count == 0 && Avoid is { Count: > 0 }) Search(map, data, start, target, within, goal, avoiding: false);
+    }
+
+    private void Search(TileMapObject map, MapData data, Vector3Int start, Vector3 target, float within, Vector3Int? goal, bool avoiding)
     {
         Cells.Clear();
         from.Clear();
@@ -48,10 +62,18 @@ public sealed class WalkLayerPath
             for (int i = 0; i < Sides.Length; i++)
             {
                 var n = c + Sides[i];
-                if (from.ContainsKey(n) || !walk.HasTile(n)) continue;
+                if (from.ContainsKey(n) || !walk.HasTile(n) || (avoiding && n != goal && Avoided(map.CellCentreWorld(n)))) continue;
                 from[n] = c;
                 queue.Enqueue(n);
             }
         }
+    }
+
+    private bool Avoided(Vector3 centre)
+    {
+        if (Avoid is null) return false;
+        foreach (var (at, reach) in Avoid)
+            if (Vector3.Distance(at, centre) < reach + AvoidMargin) return true;
+        return false;
     }
 }
