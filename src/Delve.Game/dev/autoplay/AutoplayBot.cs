@@ -15,7 +15,7 @@ public sealed class AutoplayBot
     /// <summary>Closer than this the burst reaches the monster comfortably.</summary>
     public const float FightRange = 450f;
     /// <summary>A monster closer than this is backed away from.</summary>
-    public const float TooClose = 120f;
+    public const float TooClose = 160f;
     /// <summary>Drops are walked to when nothing stands nearer than this.</summary>
     public const float SafeForDrops = 250f;
     /// <summary>A strafe step: the stick barely past its dead zone.</summary>
@@ -24,12 +24,14 @@ public sealed class AutoplayBot
     public const float LookAhead = 70f;
     /// <summary>A hit closer than this in time is dashed through rather than walked away from.</summary>
     public const float DashWarning = 0.25f;
+    /// <summary>A shot arriving sooner than this is met with a dash: its shielded start lasts about this long.</summary>
+    public const float DashCover = 0.1f;
     /// <summary>About how fast a dash carries the hero over its course.</summary>
     public const float DashSpeed = 430f;
     /// <summary>A vent's flames this far ahead on the way are dashed through.</summary>
     public const float DashThrough = 40f;
     /// <summary>Seconds between dashes: the dash itself, then a moment to charge again.</summary>
-    public const float DashRest = 0.8f;
+    public const float DashRest = 0.5f;
     private const int StrafeFrames = 45;
     private const int RepathFrames = 30;
     /// <summary>A hero that has not moved this far in this many frames is stuck on its way.</summary>
@@ -157,11 +159,18 @@ public sealed class AutoplayBot
         return (int)(stalled / StallTime);
     }
 
-    /// <summary>Walks out of a hazard's way, or dashes when the hit is too near to walk out of.</summary>
+    /// <summary>
+    /// Walks out of a hazard's way. A shot about to land is dashed through at the last moment, when the
+    /// dash's shielded start covers the hit (a fast or homing bolt cannot be outwalked); a blow that walking
+    /// cannot leave in time is dashed out of.
+    /// </summary>
     private Vector2 Dodge(Vector3 at, Vector3 walking, float moveSpeed)
     {
         var (walkAway, room) = hazards.Escape(at, UnitObject.WalkSpeed * moveSpeed);
-        if (room >= 0f || dashRest > 0f || hazards.Clearance(at, walking, DashWarning) >= 0f) return walkAway;
+        if (dashRest > 0f) return walkAway;
+        bool shotLands = hazards.ShotArrival(at, walking, DashCover) <= DashCover;
+        bool trapped = room < 0f && hazards.Clearance(at, walking, DashWarning) < 0f;
+        if (!shotLands && !trapped) return walkAway;
         var (dashAway, _) = hazards.Escape(at, DashSpeed, UnitObject.DashTime);
         return Dash(dashAway);
     }

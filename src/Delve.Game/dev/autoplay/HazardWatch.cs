@@ -52,6 +52,18 @@ public sealed class HazardWatch
         return least;
     }
 
+    /// <summary>How soon a shot reaches the hero walking on along a velocity, frame by frame within a time; infinity when none does.</summary>
+    public float ShotArrival(Vector3 at, Vector3 walk, float within)
+    {
+        float soonest = float.PositiveInfinity;
+        foreach (var (p, v) in look.Shots)
+            for (float t = 0f; t <= within && t < soonest; t += FrameStep)
+                if (Vector3.Distance(p + v * t, at + walk * t) < ShotMargin) soonest = t;
+        return soonest;
+    }
+
+    private const float FrameStep = 1f / 60f;
+
     /// <summary>Whether a straight walk from a point to another passes through a fire vent's flames; stepping out of them does not.</summary>
     public bool BurnsOnTheWay(Vector3 from, Vector3 to)
     {
