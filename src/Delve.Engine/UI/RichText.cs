@@ -37,6 +37,12 @@ public static class RichText
     public static void Parse(string text, List<TextRun> into)
     {
         into.Clear();
+        // Most texts carry no tag: one run of the text itself, so a changing figure makes no copy.
+        if (text.IndexOf('<') < 0)
+        {
+            if (text.Length > 0) into.Add(new TextRun(text, null, false, 0f));
+            return;
+        }
         var s = spare ?? new ParseState();
         spare = null;
         try
@@ -165,6 +171,7 @@ public static class RichText
             case "white": color = new Color(1f, 1f, 1f); return true;
             case "yellow": color = new Color(1f, 1f, 0f); return true;
             case "green": color = Color.FromBytes(0, 128, 0); return true;
+            case "lime": color = new Color(0f, 1f, 0f); return true;
             case "blue": color = new Color(0f, 0f, 1f); return true;
             case "black": color = new Color(0f, 0f, 0f); return true;
             case "grey" or "gray": color = Color.FromBytes(128, 128, 128); return true;

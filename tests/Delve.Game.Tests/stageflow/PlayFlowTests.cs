@@ -192,6 +192,23 @@ public class PlayFlowTests
     }
 
     [Fact]
+    public void The_result_answers_the_keyboard_alone_first_showing_the_ring_then_pressing_retry()
+    {
+        using var p = new Play();
+        p.Hud.GiveUp();
+        p.Step(30);
+        var first = p.Hud;
+        var focus = FocusNavigator.Of(p.W.World);
+        p.W.World.Input.Navigate(NavigationCommand.Submit);
+        p.Step();
+        Assert.Same(p.Button(InGameUIManager.ResultScreen, InGameUIManager.RetryButton), focus.Focused);
+        Assert.Same(first, p.Hud);
+        p.W.World.Input.Navigate(NavigationCommand.Submit);
+        p.Step(2);
+        Assert.NotSame(first, p.Hud);
+    }
+
+    [Fact]
     public void Arrows_are_made_for_more_monsters_and_the_surplus_hides_for_fewer()
     {
         using var f = new MonsterFixture();
