@@ -30,6 +30,8 @@ public sealed class AutoplayBot
     public const float DashSpeed = 430f;
     /// <summary>A vent's flames this far ahead on the way are dashed through.</summary>
     public const float DashThrough = 40f;
+    /// <summary>Frames on one map the flames may hold the hero up before it walks on through them.</summary>
+    private const int FlamePatience = 300;
     /// <summary>Seconds between dashes: the dash itself, then a moment to charge again.</summary>
     public const float DashRest = 0.5f;
     private const int StrafeFrames = 45;
@@ -67,11 +69,16 @@ public sealed class AutoplayBot
     private bool releaseNext;
     private float dashRest;
     private bool seen;
+    /// <summary>Frames on this map the flames have turned the stick.</summary>
+    private int flameFrames;
     private Vector3 stuckAt;
     private int stuckSince;
     private MonsterMovement? target;
     private int targetHp;
     private float stalled;
+
+    /// <summary>Cells on the way the bot follows now (none when it found no way).</summary>
+    public int WayCells => path.Cells.Count;
 
     /// <summary>Dashes made so far.</summary>
     public int Dashes { get; private set; }
@@ -145,6 +152,7 @@ public sealed class AutoplayBot
     {
         mapSeen = load;
         clearedAt = -1;
+        flameFrames = 0;
         Look.NewMap();
         givenUp.Clear();
         chased = null;
@@ -286,9 +294,15 @@ public sealed class AutoplayBot
     /// </summary>
     private Vector2 ThroughFlames(Vector3 at, Vector2 stick)
     {
-        if (stick.LengthSquared() < 0.01f) return stick;
+        // Held up by the flames too long on this map (a vent across a narrow bridge): walk on through them.
+        if (stick.LengthSquared() < 0.01f || flameFrames > FlamePatience) return stick;
+        flameFrames++;
         if (hazards.OutOfFlames(at) is { } outward) return dashRest <= 0f ? Dash(Vector2.Normalize(stick)) : outward;
-        if (!hazards.BurnsOnTheWay(at, at + new Vector3(Vector2.Normalize(stick) * DashThrough, 0f))) return stick;
+        if (!hazards.BurnsOnTheWay(at, at + new Vector3(Vector2.Normalize(stick) * DashThrough, 0f)))
+        {
+            flameFrames--;
+            return stick;
+        }
         return dashRest <= 0f ? Dash(Vector2.Normalize(stick)) : -stick * StrafeDeflection;
     }
 

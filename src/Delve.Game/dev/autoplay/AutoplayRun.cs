@@ -124,11 +124,13 @@ public sealed class AutoplayRun
     }
 
     /// <summary>Where the hero and the monsters left stand, for the line of a play that did not end.</summary>
-    private static string Standoff()
+    private string Standoff()
     {
         var hero = UnitObject.Instance;
         var text = new System.Text.StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"the hero at {Place(hero?.Transform.Position)}");
+        if (PortalObject.Instance is { clearState: true }) text.Append(" with the bridge open");
+        text.Append(CultureInfo.InvariantCulture, $", its way {Bot.WayCells} cells");
         foreach (var m in MonsterMovement.MONSTER_LIST)
             text.Append(CultureInfo.InvariantCulture, $", {m.Name} at {Place(m.Transform.Position)} with {m.status.hp} hp{(m.GameObject.ActiveInHierarchy ? "" : " (hidden)")}");
         return text.ToString();
