@@ -39,6 +39,8 @@ public sealed class AutoplayBot
     /// <summary>A hero that has not moved this far in this many frames is stuck on its way.</summary>
     private const float StuckDistance = 4f;
     private const int StuckFrames = 40;
+    private const int WiggleFrames = 30;
+    private const int WiggleAfter = 90;
     /// <summary>A drop not reached in this many frames is left where it lies.</summary>
     private const int DropPatience = 180;
     /// <summary>
@@ -73,6 +75,10 @@ public sealed class AutoplayBot
     private int flameFrames;
     private Vector3 stuckAt;
     private int stuckSince;
+    private int wiggleUntil;
+    /// <summary>Since when the hero has stood still, for the wiggle (the way's own search has its own patience).</summary>
+    private int stillSince;
+    private int wiggleSide = 1;
     private MonsterMovement? target;
     private int targetHp;
     private float stalled;
@@ -127,7 +133,26 @@ public sealed class AutoplayBot
         heroWas = at;
         if (hazards.Threatens(at, walking)) return Dodge(at, walking, hero.status.moveSpeed);
 
-        return ThroughFlames(at, Move(hero, portal, map, data, at, dt));
+        if (Vector3.Distance(at, stuckAt) > StuckDistance) (stuckAt, stuckSince, stillSince) = (at, frame, frame);
+        return Unstuck(ThroughFlames(at, Move(hero, portal, map, data, at, dt)));
+    }
+
+    /// <summary>
+    /// A hero pressed against something the map does not show (an obstacle's edge) and getting nowhere turns
+    /// the stick a quarter for a moment, one side and then the other, as a player wiggles free.
+    /// </summary>
+    private Vector2 Unstuck(Vector2 stick)
+    {
+        if (frame < wiggleUntil) return new Vector2(-stick.Y, stick.X) * wiggleSide;
+        // Only while nothing is being won: a hero standing still and shooting is where it means to be.
+        bool idle = Look.Monsters.Count == 0 || stalled > StallTime;
+        if (idle && stick.LengthSquared() > 0.09f && frame - stillSince > WiggleAfter)
+        {
+            wiggleUntil = frame + WiggleFrames;
+            wiggleSide = -wiggleSide;
+            stillSince = frame;
+        }
+        return stick;
     }
 
     /// <summary>The stick for fighting, gathering or leaving, before the flames are minded.</summary>
@@ -140,9 +165,11 @@ public sealed class AutoplayBot
 
         var there = nearest.Transform.Position;
         float distance = Vector3.Distance(there, at);
-        if (distance < TooClose) return Away(data, at);
+        int spells = Stalled(nearest, dt);
+        // Backing off a monster the burst is not hurting only keeps the stand-off going.
+        if (distance < TooClose && spells == 0) return Away(data, at);
         if (distance > SafeForDrops && NearestDrop(map, at, distance) is { } drop) return Approach(map, data, at, drop, 0f);
-        float range = StalledRanges[Math.Min(Stalled(nearest, dt), StalledRanges.Length - 1)];
+        float range = StalledRanges[Math.Min(spells, StalledRanges.Length - 1)];
         if (distance > range) return Approach(map, data, at, there, range == FightRange ? range - 50f : range * 0.5f);
         var to = Flat(there - at);
         return Strafe(data, at, to.LengthSquared() > 0f ? Vector2.Normalize(to) : Vector2.UnitX);
@@ -267,11 +294,10 @@ public sealed class AutoplayBot
     /// <summary>Whether the way is due to be found again: now and then, at its end, or when the hero has stuck on it.</summary>
     private bool Repath(Vector3 at)
     {
-        if (Vector3.Distance(at, stuckAt) > StuckDistance) (stuckAt, stuckSince) = (at, frame);
         bool stuck = frame - stuckSince > StuckFrames;
         if (frame - pathFrame < RepathFrames && next < path.Cells.Count && !stuck) return false;
         pathFrame = frame;
-        stuckSince = frame;
+        if (stuck) stuckSince = frame;
         next = 0;
         return true;
     }
