@@ -9,6 +9,9 @@ chapters=${2:-"1 2 3 4 5 6 7"}
 jobs=$(nproc)
 dotnet build src/Delve.Desktop -c Release -v quiet -nologo >/dev/null
 exe=src/Delve.Desktop/bin/Release/net10.0/Delve.dll
+# Each play is a short process: the profile-guided tier's instrumented first pass would cost it half its
+# speed and changes none of its results.
+export DOTNET_TieredPGO=0
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 

@@ -10,7 +10,7 @@ namespace Delve.Game;
 /// that walking cannot escape it flicks the stick and lets go: the hero dashes through it. Between fights
 /// it picks up drops, and once the map is cleared it gathers what is left and walks the bridge.
 /// </summary>
-public sealed class AutoplayBot
+public sealed partial class AutoplayBot
 {
     /// <summary>Closer than this the burst reaches the monster comfortably.</summary>
     public const float FightRange = 450f;
@@ -134,29 +134,11 @@ public sealed class AutoplayBot
         if (hazards.Threatens(at, walking)) return Dodge(at, walking, hero.status.moveSpeed);
 
         if (Vector3.Distance(at, stuckAt) > StuckDistance) (stuckAt, stuckSince, stillSince) = (at, frame, frame);
-        return Unstuck(ThroughFlames(at, Move(hero, portal, map, data, at, dt)));
-    }
-
-    /// <summary>
-    /// A hero pressed against something the map does not show (an obstacle's edge) and getting nowhere turns
-    /// the stick a quarter for a moment, one side and then the other, as a player wiggles free.
-    /// </summary>
-    private Vector2 Unstuck(Vector2 stick)
-    {
-        if (frame < wiggleUntil) return new Vector2(-stick.Y, stick.X) * wiggleSide;
-        // Only while nothing is being won: a hero standing still and shooting is where it means to be.
-        bool idle = Look.Monsters.Count == 0 || stalled > StallTime;
-        if (idle && stick.LengthSquared() > 0.09f && frame - stillSince > WiggleAfter)
-        {
-            wiggleUntil = frame + WiggleFrames;
-            wiggleSide = -wiggleSide;
-            stillSince = frame;
-        }
-        return stick;
+        return Unstuck(ThroughFlames(at, Move(portal, map, data, at, dt)));
     }
 
     /// <summary>The stick for fighting, gathering or leaving, before the flames are minded.</summary>
-    private Vector2 Move(UnitObject hero, PortalObject? portal, TileMapObject map, MapData data, Vector3 at, float dt)
+    private Vector2 Move(PortalObject? portal, TileMapObject map, MapData data, Vector3 at, float dt)
     {
         if (portal is not null && portal.clearState) return LeaveMap(map, data, at);
         var nearest = Look.Nearest(at);
@@ -193,144 +175,4 @@ public sealed class AutoplayBot
         else stalled += dt;
         return (int)(stalled / StallTime);
     }
-
-    /// <summary>
-    /// Walks out of a hazard's way. A shot about to land is dashed through at the last moment, when the
-    /// dash's shielded start covers the hit (a fast or homing bolt cannot be outwalked); a blow that walking
-    /// cannot leave in time is dashed out of.
-    /// </summary>
-    private Vector2 Dodge(Vector3 at, Vector3 walking, float moveSpeed)
-    {
-        var (walkAway, room) = hazards.Escape(at, UnitObject.WalkSpeed * moveSpeed);
-        if (dashRest > 0f) return walkAway;
-        bool shotLands = hazards.ShotArrival(at, walking, DashCover) <= DashCover;
-        bool trapped = room < 0f && hazards.Clearance(at, walking, DashWarning) < 0f;
-        if (!shotLands && !trapped) return walkAway;
-        var (dashAway, _) = hazards.Escape(at, DashSpeed, UnitObject.DashTime);
-        return Dash(dashAway);
-    }
-
-    /// <summary>Flicks the stick along a direction this frame; it is let go the next, and the hero dashes.</summary>
-    private Vector2 Dash(Vector2 along)
-    {
-        releaseNext = true;
-        dashRest = DashRest;
-        return along;
-    }
-
-    /// <summary>The map is cleared: gather the drops still lying about for a while, then walk the bridge.</summary>
-    private Vector2 LeaveMap(TileMapObject map, MapData data, Vector3 at)
-    {
-        if (clearedAt < 0) clearedAt = frame;
-        if (frame - clearedAt < GatherFrames && NearestDrop(map, at, float.MaxValue) is { } loot) return Approach(map, data, at, loot, 0f);
-        // The bridge autopilot's way, found afresh now and then: gathering may have led the hero off it.
-        if (Repath(at)) path.FindMapEdge(map, data, map.grid!.WorldToCell(at));
-        return Follow(map, at, at);
-    }
-
-    /// <summary>The nearest drop lying on the ground within a distance, unless chasing it has taken too long.</summary>
-    private Vector3? NearestDrop(TileMapObject map, Vector3 at, float within)
-    {
-        DropItem? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var d in Look.Drops)
-        {
-            // One lying in a vent's flames is left there: it flies to the hero passing by, if at all.
-            var p = d.Transform.Position;
-            if (givenUp.Contains(d) || !map.IsOnWalkLayer(p) || hazards.BurnsOnTheWay(p, p)) continue;
-            float distance = Vector3.Distance(p, at);
-            if (distance < bestDistance) (best, bestDistance) = (d, distance);
-        }
-        if (best is null || bestDistance >= within) return null;
-        if (best != chased) (chased, chasedSince) = (best, frame);
-        else if (frame - chasedSince > DropPatience) givenUp.Add(best);
-        return best.Transform.Position;
-    }
-
-    private static Vector2 Towards(Vector3 at, Vector3 target)
-    {
-        var d = Flat(target - at);
-        return d.Length() > 1f ? Vector2.Normalize(d) : new Vector2(StrafeDeflection, 0f);
-    }
-
-    /// <summary>The walkable direction that leaves the hero furthest from the monsters, each weighted by nearness.</summary>
-    private Vector2 Away(MapData data, Vector3 at)
-    {
-        var best = Vector2.UnitX;
-        float bestScore = float.MinValue;
-        for (int i = 0; i < HazardWatch.Directions; i++)
-        {
-            var dir = HazardWatch.Compass(i);
-            var to = at + new Vector3(dir * LookAhead, 0f);
-            if (!data.IsWalkAble(to) || hazards.BurnsOnTheWay(at, to)) continue;
-            float score = 0f;
-            foreach (var m in Look.Monsters) score -= 1f / MathF.Max(Vector3.Distance(m.Transform.Position, to), 1f);
-            if (score > bestScore) (bestScore, best) = (score, dir);
-        }
-        return best;
-    }
-
-    /// <summary>A slow step across the line to the target, turning back when the ground ends or in a while.</summary>
-    private Vector2 Strafe(MapData data, Vector3 at, Vector2 to)
-    {
-        if (frame % StrafeFrames == 0) strafeSide = -strafeSide;
-        var side = new Vector2(-to.Y, to.X) * strafeSide;
-        var ahead = at + new Vector3(side * LookAhead, 0f);
-        if (!data.IsWalkAble(ahead) || hazards.BurnsOnTheWay(at, ahead))
-        {
-            strafeSide = -strafeSide;
-            side = -side;
-        }
-        return side * StrafeDeflection;
-    }
-
-    /// <summary>Along the walk layer to the target's cell, or to the first cell within a distance of it.</summary>
-    private Vector2 Approach(TileMapObject map, MapData data, Vector3 at, Vector3 target, float within)
-    {
-        if (Repath(at)) path.Find(map, data, map.grid!.WorldToCell(at), target, within);
-        return Follow(map, at, target);
-    }
-
-    /// <summary>Whether the way is due to be found again: now and then, at its end, or when the hero has stuck on it.</summary>
-    private bool Repath(Vector3 at)
-    {
-        bool stuck = frame - stuckSince > StuckFrames;
-        if (frame - pathFrame < RepathFrames && next < path.Cells.Count && !stuck) return false;
-        pathFrame = frame;
-        if (stuck) stuckSince = frame;
-        next = 0;
-        return true;
-    }
-
-    /// <summary>The stick along the found way, cell centre by cell centre; straight at the target without one.</summary>
-    private Vector2 Follow(TileMapObject map, Vector3 at, Vector3 target)
-    {
-        var cells = path.Cells;
-        if (pathFrame == frame) next = cells.Count > 1 ? 1 : 0;
-        if (cells.Count == 0) return Towards(at, target);
-        var d = Flat(map.CellCentreWorld(cells[next]) - at);
-        if (d.Length() < BridgeAutopilot.Reached && next < cells.Count - 1) next++;
-        return d.Length() > 0.5f ? Vector2.Normalize(d) : Towards(at, target);
-    }
-
-    /// <summary>
-    /// A move that leads into a vent's flames (a narrow pass) is dashed through: the dash's start shields the
-    /// hero. Caught in them, it dashes on at once, or steps out while the next dash waits; waiting before
-    /// them, it holds back.
-    /// </summary>
-    private Vector2 ThroughFlames(Vector3 at, Vector2 stick)
-    {
-        // Held up by the flames too long on this map (a vent across a narrow bridge): walk on through them.
-        if (stick.LengthSquared() < 0.01f || flameFrames > FlamePatience) return stick;
-        flameFrames++;
-        if (hazards.OutOfFlames(at) is { } outward) return dashRest <= 0f ? Dash(Vector2.Normalize(stick)) : outward;
-        if (!hazards.BurnsOnTheWay(at, at + new Vector3(Vector2.Normalize(stick) * DashThrough, 0f)))
-        {
-            flameFrames--;
-            return stick;
-        }
-        return dashRest <= 0f ? Dash(Vector2.Normalize(stick)) : -stick * StrafeDeflection;
-    }
-
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }
