@@ -75,4 +75,52 @@ public class AutoplayRunTests
             }
         }));
     }
+
+    /// <summary>The hero takes a lethal hit outside any protection window.</summary>
+    private static void Fell()
+    {
+        var hero = UnitObject.Instance!;
+        hero.damagePowerTime = 0f;
+        hero.reviveTime = 0f;
+        hero.status.hp = 1;
+        hero.SetDamage(1);
+    }
+
+    [Theory]
+    [InlineData(20, 1)]   // gems enough: Revive, then the second fall ends the play
+    [InlineData(19, 0)]   // one short: Give up
+    public void At_a_fall_the_bot_presses_revive_when_the_panel_shows_gems_enough_else_give_up_then_home(int gems, int revives)
+    {
+        var lines = new List<string>();
+        using var w = FightBotTests.OpenChapter(0, 5);
+        BinarySave.Instance.data.cash = gems;
+        var run = new AutoplayRun(w.World, 1, hard: false, 5, lines.Add);
+        var hero = UnitObject.Instance!;
+        void Frame()
+        {
+            run.BeforeStep();
+            w.Step();
+            run.AfterStep();
+        }
+        for (int i = 0; i < 120; i++) Frame();
+        Fell();
+        int fellAt = 0;
+        for (; fellAt < 3 * 60 && hero.isDead; fellAt++) Frame();
+        if (revives == 1)
+        {
+            Assert.False(hero.isDead, "revived");
+            // A human moment: the panel came up with the fall and the press landed at least half a second later.
+            Assert.InRange(fellAt, (int)(ButtonPresser.ReactMin * 60), (int)(ButtonPresser.ReactMax * 60) + 10);
+            Assert.Equal(0, BinarySave.Instance.data.cash);
+            for (int i = 0; i < 3 * 60; i++) Frame();   // past the revival's protection
+            Fell();
+        }
+        for (int i = 0; i < 5 * 60 && !run.Over; i++) Frame();
+
+        Assert.Equal(AutoplayOutcome.Defeated, run.Outcome);
+        Assert.Equal((revives + 1, revives), (run.Deaths, run.Revives));
+        Assert.Matches($"deaths {revives + 1}, revives {revives}, ", lines[^1]);
+        w.Step();
+        Assert.False(InGameUIManager.instance is { IsShowingResult: true }, "Home left the result");
+    }
 }
