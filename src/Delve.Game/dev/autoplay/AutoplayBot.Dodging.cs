@@ -31,21 +31,32 @@ public sealed partial class AutoplayBot
     }
 
     /// <summary>
-    /// A move that leads into a vent's flames (a narrow pass) is dashed through: the dash's start shields the
-    /// hero. Caught in them, it dashes on at once, or steps out while the next dash waits; waiting before
-    /// them, it holds back.
+    /// A move that leads into a vent's flames (a narrow pass) is dashed through when the dash lands clear of
+    /// them on open ground: the dash's start shields the hero. Caught in them, it dashes on or steps out;
+    /// before them, it holds back while the next dash waits.
     /// </summary>
     private Vector2 ThroughFlames(Vector3 at, Vector2 stick)
     {
         // Held up by the flames too long on this map (a vent across a narrow bridge): walk on through them.
         if (stick.LengthSquared() < 0.01f || flameFrames > FlamePatience) return stick;
         flameFrames++;
-        if (hazards.OutOfFlames(at) is { } outward) return dashRest <= 0f ? Dash(Vector2.Normalize(stick)) : outward;
-        if (!hazards.BurnsOnTheWay(at, at + new Vector3(Vector2.Normalize(stick) * DashThrough, 0f)))
+        var along = Vector2.Normalize(stick);
+        bool dashClears = dashRest <= 0f && DashLandsClear(at, along);
+        if (hazards.OutOfFlames(at) is { } outward) return dashClears ? Dash(along) : outward;
+        if (!hazards.BurnsOnTheWay(at, at + new Vector3(along * DashThrough, 0f)))
         {
             flameFrames--;
             return stick;
         }
-        return dashRest <= 0f ? Dash(Vector2.Normalize(stick)) : -stick * StrafeDeflection;
+        return dashClears ? Dash(along) : -stick * StrafeDeflection;
+    }
+
+    /// <summary>Whether a dash along a direction ends on walkable ground out of the flames, with ground under its way.</summary>
+    private bool DashLandsClear(Vector3 at, Vector2 along)
+    {
+        var data = MapData.Instance;
+        var half = at + new Vector3(along * (DashReach * 0.5f), 0f);
+        var end = at + new Vector3(along * DashReach, 0f);
+        return data is not null && data.IsWalkAble(half) && data.IsWalkAble(end) && hazards.OutOfFlames(end) is null;
     }
 }

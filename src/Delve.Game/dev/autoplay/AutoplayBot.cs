@@ -28,6 +28,8 @@ public sealed partial class AutoplayBot
     public const float DashCover = 0.1f;
     /// <summary>About how fast a dash carries the hero over its course.</summary>
     public const float DashSpeed = 430f;
+    /// <summary>About how far a dash carries the hero while its start shields it.</summary>
+    public const float DashReach = 120f;
     /// <summary>A vent's flames this far ahead on the way are dashed through.</summary>
     public const float DashThrough = 40f;
     /// <summary>Frames on one map the flames may hold the hero up before it walks on through them.</summary>

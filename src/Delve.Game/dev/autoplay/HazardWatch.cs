@@ -19,8 +19,11 @@ public sealed class HazardWatch
     public const float WindUpMargin = 150f;
     /// <summary>Ways are found this much further from a fire vent than its flames reach.</summary>
     public const float VentMargin = 40f;
-    /// <summary>A step passing this close beyond a vent's reach brushes the flames.</summary>
-    public const float VentBrush = 12f;
+    /// <summary>
+    /// A step passing this close beyond a vent's reach brushes the flames: they judge the hero by where it
+    /// stood at the frame's start, which a dash or a push leaves well behind.
+    /// </summary>
+    public const float VentBrush = 30f;
     /// <summary>How far ahead shots and the hero are followed.</summary>
     public const float Horizon = 0.5f;
     private const int Samples = 10;
