@@ -12,6 +12,8 @@ internal sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    /// <summary>--size was given: this run's window size wins over the remembered one.</summary>
+    public bool SizeGiven { get; init; }
     public bool Headless { get; init; }
     public bool Stats { get; init; }
     public int? PreviewChapter { get; init; }
@@ -68,7 +70,7 @@ internal sealed record HostOptions
                     var parts = Next()?.Split('x');
                     if (parts is not { Length: 2 } || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 90 || h < 160)
                         return Fail(out error, "--size needs WIDTHxHEIGHT, at least 90x160");
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--preview-maps":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ch) || ch < 1 || ch > 7) return Fail(out error, "--preview-maps needs a chapter number 1 to 7");

@@ -30,6 +30,10 @@ public static class Program
         try
         {
             using var game = new DelveGame(options);
+            // Ctrl+C or a stop request closes the game as the window's close button does: the save, the
+            // options and the window's place are written on the way out.
+            using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, c => { c.Cancel = true; game.Exit(); });
+            using var stop = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c => { c.Cancel = true; game.Exit(); });
             game.Run();
             if (game.Autoplay is { } run) return AutoplayHost.ExitCode(run);
             if (game.ScreenshotError is { } shotError)
