@@ -35,6 +35,11 @@ public class SceneSmokeTests
             ("EffectManager", () => EffectManager.Instance), ("UnitObject", () => UnitObject.Instance),
             ("TileMapObject", () => TileMapObject.Instance),
         ],
+        [BossToolScene.Name] =
+        [
+            ("EffectManager", () => EffectManager.Instance), ("UnitObject", () => UnitObject.Instance),
+            ("TileMapObject", () => TileMapObject.Instance), ("BossDebug", () => BossDebugManager.bossDebug),
+        ],
         [PathfindTestScene.Name] =
         [
             ("PathfindMaster", () => Pathfinding.PathfindMaster.GetInstance()), ("GridBase", () => GridMaster.GridBase.GetInstance()),

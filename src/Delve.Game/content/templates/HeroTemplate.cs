@@ -1,5 +1,6 @@
 using System.Numerics;
 using Delve.Engine;
+using static Delve.Game.Content.ClipCurves;
 
 namespace Delve.Game.Content;
 
@@ -292,18 +293,5 @@ public static class HeroTemplate
         public static AnimationClip Dead() => new AnimationClip("Dead", 0.5f)
             .AddTrack(Figure, AnimatedProperty.RotationZ, Curve.EaseInOut(0f, 0f, 0.5f, 90f))
             .AddTrack(Figure, AnimatedProperty.PositionY, Curve.EaseInOut(0f, 0f, 0.5f, -10f));
-
-        /// <summary>From rest to a peak at half time and back, for a looping clip.</summary>
-        private static Curve Wave(float length, float rest, float peak)
-            => new(new Keyframe(0f, rest), new Keyframe(length * 0.5f, peak), new Keyframe(length, rest));
-
-        /// <summary>Two hops a pass: one per foot.</summary>
-        private static Curve Steps(float length, float rest, float peak)
-            => new(new Keyframe(0f, rest), new Keyframe(length * 0.25f, peak), new Keyframe(length * 0.5f, rest),
-                new Keyframe(length * 0.75f, peak), new Keyframe(length, rest));
-
-        /// <summary>Out quickly to a peak and settle back by the end.</summary>
-        private static Curve Pop(float length, float rest, float peak)
-            => new(new Keyframe(0f, rest), new Keyframe(length * 0.3f, peak), new Keyframe(length, rest));
     }
 }
