@@ -40,6 +40,8 @@ public class SceneSmokeTests
             ("EffectManager", () => EffectManager.Instance), ("UnitObject", () => UnitObject.Instance),
             ("TileMapObject", () => TileMapObject.Instance), ("BossDebug", () => BossDebugManager.bossDebug),
         ],
+        [StoryScenes.OpeningName] = [("Localize", () => Localize.Instance), ("SoundManager", () => SoundManager.Instance)],
+        [StoryScenes.EndingName] = [("Localize", () => Localize.Instance), ("SoundManager", () => SoundManager.Instance)],
         [PathfindTestScene.Name] =
         [
             ("PathfindMaster", () => Pathfinding.PathfindMaster.GetInstance()), ("GridBase", () => GridMaster.GridBase.GetInstance()),

@@ -21,5 +21,6 @@ public static class GameScenes
         FxTestScene.Register(world);
         MonsterTestScene.Register(world);
         BossToolScene.Register(world);
+        StoryScenes.Register(world);
     }
 }

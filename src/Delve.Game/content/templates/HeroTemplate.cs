@@ -270,7 +270,7 @@ public static class HeroTemplate
     {
         private const string Figure = "Figure";
 
-        public static AnimationClip[] All() => [Idle(), Run(), Dash(), Attack(), Dead()];
+        public static AnimationClip[] All() => [Idle(), Run(), Dash(), Attack(), Dead(), Cutscene()];
 
         public static AnimationClip Idle() => new AnimationClip("idle", 1.2f, WrapMode.Loop)
             .AddTrack(Figure, AnimatedProperty.PositionY, Wave(1.2f, 0f, 2f))
@@ -289,6 +289,13 @@ public static class HeroTemplate
         public static AnimationClip Attack() => new AnimationClip("Attack1", 0.3f)
             .AddTrack(Figure, AnimatedProperty.ScaleY, Pop(0.3f, 1f, 1.1f))
             .AddTrack(Figure + "/HandR", AnimatedProperty.RotationZ, Pop(0.3f, 0f, -40f));
+
+        /// <summary>The story pose: a startled hop, a look left and right, and the weapon raised high.</summary>
+        public static AnimationClip Cutscene() => new AnimationClip("cutscene2", 1.6f)
+            .AddTrack(Figure, AnimatedProperty.PositionY, new Curve(new Keyframe(0f, 0f), new Keyframe(0.25f, 14f), new Keyframe(0.5f, 0f), new Keyframe(0.8f, 8f), new Keyframe(1.1f, 0f)))
+            .AddTrack(Figure, AnimatedProperty.RotationZ, new Curve(new Keyframe(0f, 0f), new Keyframe(0.55f, 9f), new Keyframe(0.9f, -9f), new Keyframe(1.2f, 0f)))
+            .AddTrack(Figure + "/HandR", AnimatedProperty.RotationZ, WindUp(1.6f, 0f, 130f, 0.45f, 0.8f))
+            .AddTrack(Figure + "/HandR", AnimatedProperty.PositionY, WindUp(1.6f, 14f, 24f, 0.45f, 0.8f));
 
         public static AnimationClip Dead() => new AnimationClip("Dead", 0.5f)
             .AddTrack(Figure, AnimatedProperty.RotationZ, Curve.EaseInOut(0f, 0f, 0.5f, 90f))
