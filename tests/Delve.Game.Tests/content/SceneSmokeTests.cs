@@ -40,6 +40,11 @@ public class SceneSmokeTests
             ("EffectManager", () => EffectManager.Instance), ("UnitObject", () => UnitObject.Instance),
             ("TileMapObject", () => TileMapObject.Instance), ("BossDebug", () => BossDebugManager.bossDebug),
         ],
+        [RiggedBossTestScene.Name] =
+        [
+            ("EffectManager", () => EffectManager.Instance), ("UnitObject", () => UnitObject.Instance),
+            ("InGameUIManager", () => InGameUIManager.instance), ("BossObject", () => BossObject.Current),
+        ],
         [StoryScenes.OpeningName] = [("Localize", () => Localize.Instance), ("SoundManager", () => SoundManager.Instance)],
         [StoryScenes.EndingName] = [("Localize", () => Localize.Instance), ("SoundManager", () => SoundManager.Instance)],
         [PathfindTestScene.Name] =

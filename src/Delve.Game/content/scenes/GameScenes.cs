@@ -21,6 +21,7 @@ public static class GameScenes
         FxTestScene.Register(world);
         MonsterTestScene.Register(world);
         BossToolScene.Register(world);
+        RiggedBossTestScene.Register(world);
         StoryScenes.Register(world);
     }
 }
