@@ -69,6 +69,12 @@ public partial class BossObject : Component
     /// <summary>Centre of the main body circle in the world.</summary>
     public Vector3 AnchorPosition => sizeAnchor.Alive() ? sizeAnchor!.Transform.Position : Transform.Position;
 
+    // A stage boss holds its map from the moment it is there, before its first frame.
+    protected override void Awake()
+    {
+        if (!status.isDeleteType && !FIGHTING.Contains(this)) FIGHTING.Add(this);
+    }
+
     protected override void Start()
     {
         if (!status.isDeleteType) BOSS_POSITION = Vector3.Zero;
