@@ -71,6 +71,30 @@ public class BossObjectTests
     }
 
     [Fact]
+    public void A_summoned_boss_leaves_the_boss_position_alone_holds_no_map_and_is_gone_when_it_falls()
+    {
+        using var f = new BossFixture();
+        var stage = f.Spawn(HollowCorePlan.Name, new Vector3(300f, 300f, 0f));
+        f.Step(2);
+        var at = BossObject.BOSS_POSITION;
+        Assert.Equal(stage.Transform.Position, at);
+        stage.GameObject.SetActive(false);
+        // Summoned bosses are authored as such: the flag is on the template before a copy wakes.
+        var template = Templates.Load(World.Current, BossRigs.ToolFolder + CinderRamPlan.Name);
+        template.GetComponent<BossObject>()!.status.isDeleteType = true;
+        var summoned = EngineObject.Instantiate(template).GetComponent<BossObject>()!;
+        summoned.Transform.Position = new Vector3(-300f, 300f, 0f);
+        f.Step(30);
+        Assert.Equal(at, BossObject.BOSS_POSITION);
+        Assert.DoesNotContain(summoned, BossObject.FIGHTING);
+        summoned.status.hp = 1f;
+        var body = summoned.GameObject.GetComponentsInChildren<BossHitArea>().First(a => a.GameObject.CompareTag(BossObject.HitPointTag));
+        MonsterFixture.Shot(5, body.Transform.Position);
+        f.Step(3);
+        Assert.False(summoned.Alive());
+    }
+
+    [Fact]
     public void The_body_pushes_the_hero_out_of_its_circles()
     {
         using var f = new BossFixture();
@@ -97,5 +121,34 @@ public class BossObjectTests
             Assert.Equal(pulled, now < start - 20f);
             f.Step(120);                         // the skill ends
         }
+    }
+}
+
+public class BossSkillCopyTests
+{
+    // (copyEffectCnt, copyEffectDelay) -> the delays of every spawn after the base one and the list's entry.
+    public static TheoryData<float, float[]> Copies => new()
+    {
+        { 3f, [1f, 0.25f, 1f, 1.5f, 2f] },   // the first copy lands with the base spawn
+        { 0.9f, [1f, 0.25f] },               // truncated to none
+        { 0f, [1f, 0.25f] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Copies))]
+    public void A_boss_effect_spawns_its_copies_spaced_from_its_own_delay(float count, float[] delays)
+    {
+        using var f = new BossFixture();
+        var template = BurstEffects.Build(BurstEffects.GuardSpark);
+        var effect = new MonsterMovement.SkillEffect { type = MonsterMovement.SkillEffectType.nonParent, effect = template, delay = 1f, copyEffectDelay = [0.25f] };
+        effect.extraValue.Add(new MonsterMovement.ExtraValue(MonsterMovement.SkillEffect.CopyCountKey, count));
+        effect.extraValue.Add(new MonsterMovement.ExtraValue(MonsterMovement.SkillEffect.CopyDelayKey, 0.5f));
+        var skill = new BossObject.SkillData { skillEffect = { effect } };
+        var boss = BossFixture.Bare(1);
+        boss.skillData.Add(skill);
+        f.Step();
+        f.M.Effects.effectEventList.Clear();
+        skill.StartSkill(f.Hero);
+        Assert.Equal(delays, f.M.Effects.effectEventList.Select(e => e.delay));
     }
 }
