@@ -66,6 +66,24 @@ public partial class BossObject : Component
     /// <summary>The first fighting stage boss, for the boss bar.</summary>
     public static BossObject? Current => Of.fighting.Count > 0 ? Of.fighting[0] : null;
 
+    /// <summary>The fighting stage boss whose body is nearest to a point, or none.</summary>
+    public static BossObject? Nearest(Vector3 from)
+    {
+        var list = Of.fighting;
+        BossObject? best = null;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (!b.Alive() || b.isDead || !b.GameObject.ActiveInHierarchy) continue;
+            float d = Vector3.DistanceSquared(b.AnchorPosition, from);
+            if (d >= bestDistance) continue;
+            bestDistance = d;
+            best = b;
+        }
+        return best;
+    }
+
     /// <summary>Centre of the main body circle in the world.</summary>
     public Vector3 AnchorPosition => sizeAnchor.Alive() ? sizeAnchor!.Transform.Position : Transform.Position;
 

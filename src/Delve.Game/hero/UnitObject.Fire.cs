@@ -57,7 +57,7 @@ public sealed partial class UnitObject
     private Vector3? AimPoint()
     {
         if (NearestMonster() is { } monster) return monster.Transform.Position;
-        return BossObject.Current is { } boss ? boss.AnchorPosition : null;
+        return BossObject.Nearest(position) is { } boss ? boss.AnchorPosition : null;
     }
 
     /// <summary>The nearest active monster by straight-line distance to the hero; ties keep the earlier one.</summary>
