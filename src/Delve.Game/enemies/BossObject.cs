@@ -63,8 +63,18 @@ public partial class BossObject : Component
     /// <summary>A rigged stage boss, asleep or fighting, holds its map: it is not clear yet.</summary>
     public static bool HoldsStage => Of.fighting.Count > 0 || Of.sleeping.Count > 0;
 
-    /// <summary>The first fighting stage boss, for the boss bar.</summary>
-    public static BossObject? Current => Of.fighting.Count > 0 ? Of.fighting[0] : null;
+    /// <summary>The first stage boss whose fight has started, for the boss bar.</summary>
+    public static BossObject? Current
+    {
+        get
+        {
+            // One placed this frame has not taken its numbers yet (its maximum comes with its start).
+            var list = Of.fighting;
+            for (int i = 0; i < list.Count; i++)
+                if (!list[i].isDead) return list[i];
+            return null;
+        }
+    }
 
     /// <summary>The fighting stage boss whose body is nearest to a point, or none.</summary>
     public static BossObject? Nearest(Vector3 from)
