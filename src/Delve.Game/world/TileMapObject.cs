@@ -150,8 +150,8 @@ public partial class TileMapObject : Component
         wayTilePos = new List<Vector3Int>();
         wayTilePosOld = new List<Vector3Int>();
         nextEndPoint = Vector3Int.Zero;
-        obstacleA = new List<Obstacle>();
-        obstacleB = new List<Obstacle>();
+        RemoveObstacles(obstacleA);
+        RemoveObstacles(obstacleB);
         tileMaps[GroundEvenTintLayer].Color = currentSet!.tileSelectiveColor;
         tileMaps[GroundOddTintLayer].Color = currentSet.tileSelectiveColor;
         currentSet.monsterConfig = GameObject.World!.Resources.Load<MonsterConfig>(ChapterResourcePath(chapter));
@@ -174,7 +174,12 @@ public partial class TileMapObject : Component
         var (oldRegion, oldOffset) = odd ? oddMap : evenMap;
         if (oldRegion is not null)
             for (int i = 0; i < oldRegion.Length; i++) WalkLayer.SetTile(oldRegion[i] + oldOffset, null);
-        var list = odd ? obstacleB : obstacleA;
+        RemoveObstacles(odd ? obstacleB : obstacleA);
+    }
+
+    /// <summary>Takes a map's obstacles out of the scene: a new chain, or a map being rebuilt, starts without them.</summary>
+    private void RemoveObstacles(List<Obstacle> list)
+    {
         for (int i = 0; i < list.Count; i++)
             if (list[i].Alive()) Destroy(list[i].GameObject);
         list.Clear();
