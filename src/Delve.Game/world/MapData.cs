@@ -35,7 +35,9 @@ public class MapData : Component
         this.width = width;
         this.height = height;
         this.offset = offset;
-        pathFindGrid = new PathFind.Grid(width, height, walkable);
+        // Maps of a chapter share their size: the grid of the last one takes the new cells.
+        if (pathFindGrid is not null && pathFindGrid.HasSize(width, height)) pathFindGrid.Fill(walkable);
+        else pathFindGrid = new PathFind.Grid(width, height, walkable);
     }
 
     /// <summary>Only cells of the current map can answer true: the previous map and the bridges are outside it.</summary>
