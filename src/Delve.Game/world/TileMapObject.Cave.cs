@@ -151,11 +151,13 @@ public partial class TileMapObject
         // The best region so far is kept by swapping lists with the fill, so only the winner is copied out.
         var best = bestFill ??= new List<Vector3Int>();
         best.Clear();
+        var open = CellBlock.Cells(walkAble);
         for (int i = 0; i < width; i++)
         {
             for (int j = 0; j < height; j++)
             {
-                if (mapCheck[i * height + j]) continue;
+                // A wall starts no region: its fill would find nothing.
+                if (mapCheck[i * height + j] || !open[i * fillRowLength + j]) continue;
                 validRespwanPos.Clear();
                 CheckPoint(i, j);
                 if (checkPointCall > best.Count) (best, validRespwanPos) = (validRespwanPos, best);
@@ -171,7 +173,8 @@ public partial class TileMapObject
     /// Depth-first flood fill from one cell within the search of <see cref="CheckIsolate"/>. Cells are listed
     /// in the pre-order of a fill that visits left, right, down, up; an explicit stack keeps that order
     /// without one call frame per open cell, which large open maps would overflow. A stacked cell is
-    /// x &lt;&lt; 16 | y, so taking it apart costs a shift, not a division.
+    /// x &lt;&lt; 16 | y, so taking it apart costs a shift, not a division. Walls and cells already taken are
+    /// never stacked: taken off the stack they would be passed over anyway.
     /// </summary>
     internal void CheckPoint(int x, int y)
     {
@@ -189,17 +192,17 @@ public partial class TileMapObject
         {
             int packed = stack[--top];
             int cx = packed >> 16, cy = packed & 0xFFFF;
-            int at = cx * h + cy;
+            int at = cx * h + cy, o = cx * row + cy;
             if (seen[at]) continue;
             seen[at] = true;
-            if (!open[cx * row + cy]) continue;
+            if (!open[o]) continue;
             checkPointCall++;
             validRespwanPos.Add(new Vector3Int(cx, cy, 0));
             // Pushed in reverse, so the left neighbour is taken first, as a recursive fill would.
-            if (cy + 1 < h) stack[top++] = packed + 1;
-            if (cy > 0) stack[top++] = packed - 1;
-            if (cx + 1 < fillWidth) stack[top++] = packed + NextX;
-            if (cx > 0) stack[top++] = packed - NextX;
+            if (cy + 1 < h && !seen[at + 1] && open[o + 1]) stack[top++] = packed + 1;
+            if (cy > 0 && !seen[at - 1] && open[o - 1]) stack[top++] = packed - 1;
+            if (cx + 1 < fillWidth && !seen[at + h] && open[o + row]) stack[top++] = packed + NextX;
+            if (cx > 0 && !seen[at - h] && open[o - row]) stack[top++] = packed - NextX;
         }
     }
 
