@@ -5,7 +5,7 @@ namespace Delve.Game;
 
 /// <summary>
 /// The current map's walkable grid: whether a world position is walkable on the map being played, and
-/// paths between world positions for monsters. Replaced at every map load, so between a load and the
+/// paths between world positions for monsters. Renewed at every map load, so between a load and the
 /// hero's arrival it already answers for the new map.
 /// </summary>
 public class MapData : Component
