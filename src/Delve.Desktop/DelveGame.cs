@@ -47,6 +47,9 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
 
     public string? ScreenshotError { get; private set; }
 
+    /// <summary>The bot's play when the run was started with --autoplay; the window closes when it ends.</summary>
+    public AutoplayRun? Autoplay { get; private set; }
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -75,7 +78,8 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         {
             // Every shipped table is read once here, so a broken install shows its error before any scene.
             ShippedTables.CheckAll(world);
-            world.Scenes.LoadScene(scene);
+            if (options.Autoplay is not null) Autoplay = AutoplayHost.Start(options, world);
+            else world.Scenes.LoadScene(scene);
             startup.Mark("scene built");
         }
         catch (ShippedTableException e)
@@ -131,6 +135,9 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         // Developer walks: the stick held right, or the bridge autopilot walking the chain as a player would.
         if (options.Walk) world.Input.SetGamepadStick(System.Numerics.Vector2.UnitX);
         else if (options.AutoWalk) world.Input.SetGamepadStick(BridgeAutopilot.Steer());
+        // The bot plays in the player's place: its stick and presses go in after the devices'.
+        try { Autoplay?.BeforeStep(); }
+        catch (Exception e) { world.Faults.Report("autoplay", e); }
         ToggleFullscreenOnF11();
         allocations.Add(FramePhase.Input, mark);
         mark = AllocationStats.Mark();
@@ -140,6 +147,12 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         // Callbacks that throw are caught inside the step; this only guards against a fault of the engine itself.
         try { world.Step(dt); }
         catch (Exception e) { world.Faults.Report("stepping the frame", e); }
+        if (Autoplay is { } run)
+        {
+            try { run.AfterStep(); }
+            catch (Exception e) { world.Faults.Report("autoplay", e); }
+            if (run.Over) Exit();
+        }
         allocations.Add(FramePhase.Step, mark);
         if (world.Time.TargetFrameRate != appliedFrameRate) ApplyFrameRate();
         // The first screen waited only for its own pictures; the rest go up one a frame.

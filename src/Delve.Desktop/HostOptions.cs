@@ -33,6 +33,10 @@ internal sealed record HostOptions
     public bool Walk { get; init; }
     /// <summary>The bridge autopilot steers the hero onto each new map in place of the gamepad.</summary>
     public bool AutoWalk { get; init; }
+    /// <summary>A bot plays this chapter (1-7) from its first map to the result, then the run exits.</summary>
+    public int? Autoplay { get; init; }
+    /// <summary>The autoplay's player comes with the gear, level and gems of one who has reached the chapter.</summary>
+    public bool Kit { get; init; }
     public int PreviewCount { get; init; } = 5;
     public string PreviewDir { get; init; } = "map-previews";
     /// <summary>The folder that holds the player store (prefs.json, settings.json) for this run, instead of the user data folder.</summary>
@@ -41,7 +45,7 @@ internal sealed record HostOptions
     public string? ShowPanel { get; init; }
 
     public const string Usage =
-        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --walk  --autowalk  --preview-maps CHAPTER [--count N] [--out DIR]  --data-dir DIR  --show pause|dead|result";
+        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --walk  --autowalk  --autoplay CHAPTER [--hard] [--seed N] [--headless] [--kit]  --preview-maps CHAPTER [--count N] [--out DIR]  --data-dir DIR  --show pause|dead|result";
 
     /// <summary>Parses the command line; returns null and an error text for anything it does not understand.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -97,6 +101,13 @@ internal sealed record HostOptions
                 case "--autowalk":
                     o = o with { AutoWalk = true };
                     break;
+                case "--autoplay":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ac) || ac < 1 || ac > 7) return Fail(out error, "--autoplay needs a chapter number 1 to 7");
+                    o = o with { Autoplay = ac };
+                    break;
+                case "--kit":
+                    o = o with { Kit = true };
+                    break;
                 case "--count":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var cnt) || cnt < 1 || cnt > 100) return Fail(out error, "--count needs 1 to 100");
                     o = o with { PreviewCount = cnt };
@@ -124,6 +135,9 @@ internal sealed record HostOptions
             }
         }
         if (o.ScreenshotPath is not null && o.Frames is null) o = o with { Frames = 30 };
+        if (o.Autoplay is not null && (o.Scene is not null || o.Frames is not null || o.PreviewChapter is not null))
+            return Fail(out error, "--autoplay plays the chapter to its end: it takes no --scene, --frames or --preview-maps");
+        if (o.Autoplay is { } played) o = o with { Chapter = played };
         return o;
     }
 

@@ -65,7 +65,8 @@ public class AtlasPicturesTests
         try
         {
             var art = Path.Combine(AssetPaths.Root, "art");
-            foreach (var name in new[] { "ui", "hero" })
+            // fx is on neither page but at world scale: a menu's first frame does not show it either.
+            foreach (var name in new[] { "ui", "hero", "fx" })
             {
                 File.Copy(Path.Combine(art, name + ".json"), Path.Combine(dir, name + ".json"));
                 File.Copy(Path.Combine(art, name + ".png"), Path.Combine(dir, name + ".png"));
@@ -80,10 +81,10 @@ public class AtlasPicturesTests
             var folder = AtlasPictures.Load(dir, chapter, play);
 
             Assert.Equal(first, folder.DrawnFirst.Order(StringComparer.Ordinal));
-            Assert.Equal(["hero", "ui", "world_c1", "world_c2"], folder.Atlases.Select(a => a.Name));
+            Assert.Equal(["fx", "hero", "ui", "world_c1", "world_c2"], folder.Atlases.Select(a => a.Name));
             // After the first screen's pictures the all-chapter atlases decode; a page only once its chapter is picked.
             await folder.FirstDecoded.WaitAsync(TimeSpan.FromSeconds(30));
-            Assert.Equal(["hero", .. first], folder.Atlases.Where(a => a.HasStarted).Select(a => a.Name).Order(StringComparer.Ordinal));
+            Assert.Equal(["fx", "hero", .. first], folder.Atlases.Where(a => a.HasStarted).Select(a => a.Name).Order(StringComparer.Ordinal));
             var later = AtlasPictures.Decoded(folder.Atlases.First(a => a.Name == "hero"));
             Assert.NotNull(later);
             Assert.NotEmpty(later.Rgba);

@@ -79,18 +79,17 @@ internal sealed class AtlasJob(string name, string pngPath, AtlasFile file, bool
 
 /// <summary>
 /// The art folder as start-up found it: every atlas, which of them the first screen draws from, and when
-/// those are decoded and the all-chapter atlases have started after them. Every sprite list is read either way, so every picture has its
-/// name from the start.
+/// those are decoded and the world atlases have started after them. Every sprite list is read either way,
+/// so every picture has its name from the start.
 /// </summary>
 internal sealed record ArtFolder(List<AtlasJob> Atlases, HashSet<string> DrawnFirst, Task FirstDecoded);
 
 /// <summary>
 /// Reads the art folder on the thread pool, without the graphics device, so the work runs while the
 /// window opens; only the uploads are left for the main thread. The pictures the first screen draws (the
-/// interface and the lobby, plus the chapter's page when the run opens on a play) decode first; the
-/// all-chapter world atlases, whose pictures are all on some page, and the starting chapter's page when
-/// the run opens on a menu decode after them; the other chapters' pages decode only when their chapter is
-/// chosen (<see cref="ChapterPages"/>). Reading starts early with <see cref="BeginLoading"/> and is
+/// interface and the lobby, plus the chapter's page when the run opens on a play) decode first; the world
+/// atlases (pictures at world scale, or all of them on some page) decode after them; a chapter's page
+/// decodes when its chapter is picked (<see cref="ChapterPages"/>). Reading starts early with <see cref="BeginLoading"/> and is
 /// collected by <see cref="Load"/>.
 /// </summary>
 internal static class AtlasPictures
@@ -162,8 +161,9 @@ internal static class AtlasPictures
                 if (play && a.Name == startPage) first.Add(a);
                 continue;
             }
-            bool fallback = a.File.Sprites.Count > 0 && a.File.Sprites.TrueForAll(s => onPages.Contains(s.Name));
-            (fallback ? after : first).Add(a);
+            // A menu's first frame shows interface pictures only; a play's takes its world from the page.
+            bool world = a.File.Sprites.Exists(s => s.Ppu > 1f) || a.File.Sprites.Count > 0 && a.File.Sprites.TrueForAll(s => onPages.Contains(s.Name));
+            (world ? after : first).Add(a);
         }
         // The rest waits until the first screen's pictures are done, so it does not slow them down.
         foreach (var a in first) a.StartDecoding();

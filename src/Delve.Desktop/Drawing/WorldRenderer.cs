@@ -172,13 +172,24 @@ internal sealed class WorldRenderer
             if (r.FlipY ^ scale.Y < 0) effects |= SpriteEffects.FlipVertically;
             float rotation = turned ? -MathF.Atan2(-right.Y, -right.X) : -MathF.Atan2(right.Y, right.X);
             // A faded-out picture (a glow or a hit flash at rest) adds nothing: leave it out of the batch.
-            var color = r.Color.Premultiplied();
+            var tinted = r.Material is { } material ? material.Tint(r.Color) : r.Color;
+            var color = tinted.Premultiplied();
             if (color.A == 0 && (r.Additive || color.PackedValue == 0)) continue;
+            var screen = cam.WorldToScreenPoint(t.Position);
+            var picture = region;
             bool additive = r.Additive;
             if (additive && atlases.TryGetLight(r.Sprite, out var light)) (region, color, additive) = (light, ChapterPages.AsLight(color), false);
             list.SetAdditive(additive);
             list.BreakRun();
-            DrawRegion(region, r.Sprite, cam.WorldToScreenPoint(t.Position), size, rotation, color, effects);
+            DrawRegion(region, r.Sprite, screen, size, rotation, color, effects);
+            // The glow is a colour pass, not a shader: the picture once more, added on top by the glow's share.
+            if (r.Material is { Glow: > 0f } glowing)
+            {
+                float g = Math.Min(1f, glowing.Glow);
+                list.SetAdditive(true);
+                list.BreakRun();
+                DrawRegion(picture, r.Sprite, screen, size, rotation, new Color(tinted.R * g, tinted.G * g, tinted.B * g, tinted.A * g).Premultiplied(), effects);
+            }
         }
     }
 

@@ -21,6 +21,13 @@ public class FightBotTests
         return w;
     }
 
+    /// <summary>Feeds the bot's stick and steps one frame.</summary>
+    internal static void Drive(GameTestWorld w, AutoplayBot bot)
+    {
+        w.World.Input.SetGamepadStick(bot.Stick(GameTestWorld.Frame));
+        w.Step();
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -31,14 +38,14 @@ public class FightBotTests
         var map = TileMapObject.Instance!;
         var portal = PortalObject.Instance!;
         var hero = UnitObject.Instance!;
-        var bot = new FightBot();
+        var bot = new AutoplayBot();
         int start = map.loadCnt;
         int frames = 0;
         List<MonsterMovement>? fought = null;
         bool Arrived() => map.loadCnt > start && !portal.clearState;
         while (frames < Budget && !hero.isDead && !Arrived())
         {
-            bot.Step(w);
+            Drive(w, bot);
             frames++;
             // The first map with monsters is entered: these are the ones to beat.
             if (fought is null && !portal.clearState) fought = MonsterMovement.MONSTER_LIST.ToList();

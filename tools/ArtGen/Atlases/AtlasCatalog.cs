@@ -1,4 +1,5 @@
 using Delve.ArtGen.Core;
+using Delve.ArtGen.Families.Bosses;
 using Delve.ArtGen.Families.Fx;
 using Delve.ArtGen.Families.Hero;
 using Delve.ArtGen.Families.Items;
@@ -65,6 +66,9 @@ public static class AtlasCatalog
             new ItemIconFamily(),
         },
         new ItemShelfSample()),
+
+        // The parts of the rigged bosses, at 2 pixels per world unit.
+        new AtlasPlan("rigs", new ISpriteFamily[] { new BossRigFamily() }),
 
         // The seven cave bosses, at 1 pixel per world unit.
         new AtlasPlan("bosses", new ISpriteFamily[] { new MonsterFamily(MonsterRoster.Bosses) }),

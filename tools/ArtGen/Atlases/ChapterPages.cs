@@ -17,7 +17,7 @@ public static partial class ChapterPages
     public const int Chapters = 7;
 
     /// <summary>The atlases whose pictures the pages are cut from.</summary>
-    public static readonly IReadOnlyList<string> Sources = ["tiles", "fx", "hero", "items", "bosses", "monsters"];
+    public static readonly IReadOnlyList<string> Sources = ["tiles", "fx", "hero", "items", "bosses", "monsters", "rigs"];
 
     public static string NameOf(int chapter) => "world_c" + chapter.ToString(CultureInfo.InvariantCulture);
 
@@ -25,9 +25,15 @@ public static partial class ChapterPages
     [GeneratedRegex(@"^tiles/(?:ch|boss)(?<n>\d+)_|/c(?<n>\d+)/")]
     private static partial Regex ChapterMark();
 
+    // A rigged boss's parts go on the page of the chapter that fights it: the Drowned King holds the sixth
+    // chapter's last map, the Cinder Ram and the Hollow Core are fought at the ends of the fifth and seventh.
+    private static readonly (string Prefix, int Chapter)[] RigChapters = [("boss/ram/", 5), ("boss/king/", 6), ("boss/core/", 7)];
+
     /// <summary>The chapter a picture belongs to, or null for one every chapter shares.</summary>
     public static int? ChapterOf(string spriteName)
     {
+        foreach (var (prefix, chapter) in RigChapters)
+            if (spriteName.StartsWith(prefix, StringComparison.Ordinal)) return chapter;
         var m = ChapterMark().Match(spriteName);
         return m.Success ? int.Parse(m.Groups["n"].Value, CultureInfo.InvariantCulture) : null;
     }

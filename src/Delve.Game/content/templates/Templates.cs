@@ -32,6 +32,7 @@ public static class Templates
         Register(world, PlayScreen.Path, PlayScreen.Build);
         Register(world, EffectCatalogue.Path, EffectCatalogue.Build);
         ChapterContent.Register(world);
+        BossRigs.Register(world);
     }
 
     private static void Register(World world, string path, Func<World, GameObject> build) =>
