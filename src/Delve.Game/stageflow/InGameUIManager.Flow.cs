@@ -68,6 +68,8 @@ public partial class InGameUIManager
 
     private void Pause(UnitObject? hero)
     {
+        // The reward choice already holds the play; a pause over it would let the world run on at resume.
+        if (IsChoosingReward) return;
         SetHero(hero, false);
         Time.TimeScale = 0f;
         IsPaused = true;

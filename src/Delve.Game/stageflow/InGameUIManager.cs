@@ -45,6 +45,8 @@ public partial class InGameUIManager : UIContainer, IButtonHandler, IBackHandler
     public bool IsPaused { get; private set; }
     /// <summary>The result panel is up.</summary>
     public bool IsShowingResult { get; private set; }
+    /// <summary>The stage reward choice is open and waits for a pick.</summary>
+    public bool IsChoosingReward => Sub(RewardDialog) is SelectItemUI { isGetEnable: true };
 
     protected override void Awake()
     {

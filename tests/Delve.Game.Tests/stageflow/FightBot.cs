@@ -42,6 +42,8 @@ internal sealed class FightBot
     public Vector2 Stick(float dt)
     {
         frame++;
+        // A stage reward on offer is taken as the player would, before anything else.
+        if (RewardPicker.PickIfOffered()) return Vector2.Zero;
         var hero = UnitObject.Instance;
         var portal = PortalObject.Instance;
         var map = TileMapObject.Instance;

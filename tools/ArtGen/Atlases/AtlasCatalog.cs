@@ -43,7 +43,7 @@ public static class AtlasCatalog
         new CavePatchSample()),
 
         // Shots, bursts and pick-ups; made before the hero, whose mock-up shows the shots in flight.
-        new AtlasPlan("fx", new ISpriteFamily[] { new FxShotFamily(), new FxBurstFamily(), new FxPickupFamily() }),
+        new AtlasPlan("fx", new ISpriteFamily[] { new FxShotFamily(), new FxBurstFamily(), new FxPickupFamily(), new RewardFamily() }),
 
         // The hero's rig parts, its marks and the particle pictures, at 2 pixels per world unit.
         new AtlasPlan("hero", new ISpriteFamily[]
@@ -51,6 +51,7 @@ public static class AtlasCatalog
             new HeroBodyFamily(),
             new HeroMarkFamily(),
             new ParticleFamily(),
+            new PetFamily(),
         },
         new HeroSample()),
 
