@@ -1,4 +1,5 @@
 using Delve.ArtGen.Core;
+using Delve.ArtGen.Families.Advert;
 using Delve.ArtGen.Families.Fx;
 using Delve.ArtGen.Families.Hero;
 using Delve.ArtGen.Families.Items;
@@ -61,6 +62,9 @@ public static class AtlasCatalog
             new ItemIconFamily(),
         },
         new ItemShelfSample()),
+
+        // The house advert the game's own advert card shows, at the interface's scale.
+        new AtlasPlan("advert", new ISpriteFamily[] { new AdvertPosterFamily() }),
 
         // The seven cave bosses, at 1 pixel per world unit.
         new AtlasPlan("bosses", new ISpriteFamily[] { new MonsterFamily(MonsterRoster.Bosses) }),

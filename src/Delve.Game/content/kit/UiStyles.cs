@@ -36,6 +36,8 @@ public static class UiStyles
     public static readonly Color Veil = new(0.02f, 0.02f, 0.06f, 0.65f);
     public static readonly Color Backdrop = new(0.12f, 0.13f, 0.21f);
     public static readonly Color Invisible = new(1f, 1f, 1f, 0f);
+    /// <summary>Behind the advert card: nearly the void of the caves.</summary>
+    public static readonly Color AdvertBackdrop = new(0.04f, 0.04f, 0.09f, 1f);
     /// <summary>The soft light behind a reward offer's picture.</summary>
     public static readonly Color RewardHalo = new(1f, 0.95f, 0.75f, 0.55f);
 
@@ -68,6 +70,10 @@ public static class UiStyles
     public const string FlagIcon = "ui/icon_flag";
     public const string SkullIcon = "ui/icon_skull";
     public const string ReviveIcon = "ui/icon_revive";
+    public const string CheckIcon = "ui/icon_check";
+    public const string StarIcon = "ui/icon_star";
+    /// <summary>The house advert's picture of the game, on the advert card.</summary>
+    public const string AdvertPoster = "advert/poster";
 
     public static readonly SpritePair PrimarySprites = new(UiBuilder.ButtonPrimary, UiBuilder.ButtonPrimaryPressed);
     public static readonly SpritePair SecondarySprites = new(UiBuilder.ButtonSecondary, UiBuilder.ButtonSecondaryPressed);

@@ -19,10 +19,10 @@ public static class PetTemplate
     /// <summary>Follow points: two on each of the two circling trackers, opposite each other.</summary>
     public const int FollowPoints = 4;
 
-    private static readonly Vector2 BowSize = new(30f, 30f);
-    private static readonly Vector2 WingsSize = new(44f, 22f);
-    private static readonly Vector2 GlowSize = new(58f, 58f);
-    private static readonly Vector2 ShadowSize = new(26f, 10f);
+    private static readonly Vector2 BowSize = new(40f, 40f);
+    private static readonly Vector2 WingsSize = new(58f, 29f);
+    private static readonly Vector2 GlowSize = new(76f, 76f);
+    private static readonly Vector2 ShadowSize = new(32f, 12f);
     private static readonly Color GlowTint = new(0.75f, 0.95f, 1f, 0.6f);
 
     /// <summary>

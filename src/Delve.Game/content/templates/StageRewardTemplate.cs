@@ -37,7 +37,7 @@ public static class StageRewardTemplate
     private const int GlowOrder = 24;
     private const int PictureOrder = 25;
     private const float Float = 26f;
-    private static readonly Vector2 Size = new(44f, 44f);
+    private static readonly Vector2 Size = new(56f, 56f);
     private static readonly Color GlowTint = new(1f, 0.9f, 0.55f, 0.85f);
     private static readonly Color RingTint = new(1f, 0.95f, 0.7f, 0.7f);
     private const float CollectSeconds = 0.4f;
