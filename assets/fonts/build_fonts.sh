@@ -32,10 +32,11 @@ done
 subset_cjk() {
   local name="$1" index="$2" column="$3"
   local chars="$tmp/$name.txt"
-  # Characters of that language's column (header skipped), plus ASCII and CJK punctuation.
+  # Characters of that language's column (header skipped), plus ASCII, CJK punctuation and the arrows of
+  # the item comparison (the Latin fonts lack them; every language falls back to these subsets).
   tail -n +2 "$table" | cut -f"$((column + 1))" > "$chars"
   printf '%s' ' !"#$%&'"'"'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\]^_`abcdefghijklmnopqrstuvwxyz{|}~' >> "$chars"
-  printf '%s' '、。〈〉《》「」『』【】〜・ー…！？（），．：；％＋－×÷' >> "$chars"
+  printf '%s' '、。〈〉《》「」『』【】〜・ー…！？（），．：；％＋－×÷▲▼' >> "$chars"
   pyftsubset "$cjk" --font-number="$index" --text-file="$chars" --layout-features='*' \
     --output-file="$here/NotoSans$name-Subset.otf" --no-hinting --desubroutinize
 }

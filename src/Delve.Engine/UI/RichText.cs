@@ -171,6 +171,7 @@ public static class RichText
             case "white": color = new Color(1f, 1f, 1f); return true;
             case "yellow": color = new Color(1f, 1f, 0f); return true;
             case "green": color = Color.FromBytes(0, 128, 0); return true;
+            case "lime": color = new Color(0f, 1f, 0f); return true;
             case "blue": color = new Color(0f, 0f, 1f); return true;
             case "black": color = new Color(0f, 0f, 0f); return true;
             case "grey" or "gray": color = Color.FromBytes(128, 128, 128); return true;

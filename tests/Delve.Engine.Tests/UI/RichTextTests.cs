@@ -10,6 +10,7 @@ public class RichTextTests
     [InlineData("<color=red>r<color=blue>b</color>r</color>x", "r|FF0000FF|0|0 ; b|0000FFFF|0|0 ; r|FF0000FF|0|0 ; x|-|0|0")]
     [InlineData("<color=YELLOW>y</color><color=gray>g</color><color=grey>g</color>", "y|FFFF00FF|0|0 ; gg|808080FF|0|0")]
     [InlineData("<color=orange>o</color><color=cyan>c</color><color=magenta>m</color>", "o|FFA500FF|0|0 ; c|00FFFFFF|0|0 ; m|FF00FFFF|0|0")]
+    [InlineData("<color=lime>l</color><color=green>g</color>", "l|00FF00FF|0|0 ; g|008000FF|0|0")]
     [InlineData("<color=\"green\">g</color>", "g|008000FF|0|0")]
     [InlineData("<b>Boss</b> <size=48>HP</size>", "Boss|-|1|0 ;  |-|0|0 ; HP|-|0|48")]
     [InlineData("<b></b>x<b>", "x|-|0|0")]

@@ -9,6 +9,13 @@ namespace Delve.Game.Tests;
 /// </summary>
 public class SceneSmokeTests
 {
+    private static readonly (string name, Func<Component?> get)[] InventoryServices =
+    [
+        ("ShopItemManager", () => ShopItemManager.Instance), ("BinarySave", () => BinarySave.Instance),
+        ("UserData", () => UserData.Instance), ("PopupDialogManager", () => PopupDialogManager.Instance),
+        ("ToastMessageManager", () => ToastMessageManager.Instance),
+    ];
+
     private static readonly Dictionary<string, (string name, Func<Component?> get)[]> ServicesOf = new()
     {
         [GameScenes.Gallery] =
@@ -35,6 +42,10 @@ public class SceneSmokeTests
             ("EffectManager", () => EffectManager.Instance), ("UnitObject", () => UnitObject.Instance),
             ("TileMapObject", () => TileMapObject.Instance),
         ],
+        [InventoryScene.Name] = InventoryServices,
+        [InventoryScene.DialogName] = InventoryServices,
+        [InventoryScene.StarUpName] = InventoryServices,
+        [InventoryScene.BoxesName] = InventoryServices,
         [PathfindTestScene.Name] =
         [
             ("PathfindMaster", () => Pathfinding.PathfindMaster.GetInstance()), ("GridBase", () => GridMaster.GridBase.GetInstance()),

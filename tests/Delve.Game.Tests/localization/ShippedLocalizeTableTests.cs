@@ -44,4 +44,16 @@ public class ShippedLocalizeTableTests
         Assert.Equal(LanguageCount, texts.Count);
         Assert.Empty(lines);
     }
+
+    [Fact]
+    public void Every_boss_of_the_monster_table_has_its_name_translated_for_the_boss_bar()
+    {
+        var keys = TabTable.Parse(File.ReadAllText(Path.Combine(GameSession.DefaultTablesDir, LocalizeContent.TableFile)))
+            .Select(r => r[0]).ToHashSet();
+        var bosses = TabTable.Parse(File.ReadAllText(Path.Combine(GameSession.DefaultTablesDir, "monster.tsv")))
+            .Where(r => r.Cells.Contains("boss")).Select(r => MonsterBodies.BossTitle(r[0])).ToList();
+
+        Assert.True(bosses.Count >= 7, "a boss a chapter at least");
+        Assert.All(bosses, name => Assert.Contains(name, keys));
+    }
 }

@@ -28,6 +28,7 @@ public static class AtlasCatalog
             new HudFamily(),
             new JoystickFamily(),
             new ItemKindFamily(),
+            new InventoryFamily(),
         },
         new UiSampleScreens()),
 

@@ -24,7 +24,7 @@ public readonly record struct PanelStyle(string? Sprite, Color Tint, Padding Pad
 /// The one table of the interface's look. Screens name a style from here instead of writing sizes, colours
 /// or picture names; a change here changes every screen at once.
 /// </summary>
-public static class UiStyles
+public static partial class UiStyles
 {
     // --- Colours -------------------------------------------------------------------------------
     public static readonly Color Gold = new(1f, 0.86f, 0.45f);
@@ -71,7 +71,6 @@ public static class UiStyles
     public const string SkullIcon = "ui/icon_skull";
     public const string ReviveIcon = "ui/icon_revive";
     public const string CheckIcon = "ui/icon_check";
-    public const string StarIcon = "ui/icon_star";
     /// <summary>The house advert's picture of the game, on the advert card.</summary>
     public const string AdvertPoster = "advert/poster";
 

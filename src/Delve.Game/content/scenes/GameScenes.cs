@@ -20,5 +20,6 @@ public static class GameScenes
         PathfindTestScene.Register(world);
         FxTestScene.Register(world);
         MonsterTestScene.Register(world);
+        InventoryScene.Register(world);
     }
 }

@@ -95,7 +95,8 @@ public sealed class BarFamily : ISpriteFamily
         return Sprite.Sliced(name, image, PillBorder(width, height));
     }
 
-    private static Sprite Fill(string name, int width, int height, Material material, float outline, float gloss)
+    /// <summary>A raised pill fill of its own colour, sliced to stretch.</summary>
+    public static Sprite Fill(string name, int width, int height, Material material, float outline, float gloss)
     {
         float edge = outline;
         float radius = (height / 2f) - edge;
