@@ -57,6 +57,8 @@ public sealed class PetObject : Component
     public const float MoveTimeSpread = 0.1f;
     /// <summary>The hover: height and period of the body's bob.</summary>
     public const float BobHeight = 4f, BobPeriod = 1.6f;
+    /// <summary>Degrees an equipped pet item's picture is turned so its arrow leads, as the pet's own bow does.</summary>
+    public const float ItemPictureTurn = -112f;
     /// <summary>How high above its shadow a pet hovers.</summary>
     public const float HoverHeight = 34f;
 

@@ -35,8 +35,14 @@ public sealed class SelectItemUI : UIContainer, IButtonHandler
         return names;
     }
 
-    /// <summary>A new draw begins: no offer until it is set.</summary>
-    public void ClearOffers() => Array.Clear(rewardItems);
+    /// <summary>A reward arrived with its offers: they fill the dialog and it opens.</summary>
+    public void Offer(IReadOnlyList<StageRewardItem.RewardItem?> offers)
+    {
+        Array.Clear(rewardItems);
+        for (int k = 0; k < offers.Count && k < rewardItems.Length; k++)
+            if (offers[k] is { } offer) SetOffer(k, offer);
+        Refresh();
+    }
 
     /// <summary>Offer k: its picture, translated name and description.</summary>
     public void SetOffer(int k, StageRewardItem.RewardItem offer)

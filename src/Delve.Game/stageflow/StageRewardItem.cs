@@ -57,6 +57,9 @@ public sealed class StageRewardItem : Component
     [NotCloned] private bool collected;
     [NotCloned] private int shown = -1;
 
+    /// <summary>The hero has collected it; its choice is open or taken.</summary>
+    public bool IsCollected => collected;
+
     /// <summary>Whether the table still has an offer to draw (an entry with a count and a weight left).</summary>
     public bool CanDraw()
     {
@@ -80,12 +83,11 @@ public sealed class StageRewardItem : Component
     }
 
     /// <summary>
-    /// Three offers by weight: each entry with a count left goes into the bag once per weight unit; a drawn
+    /// Three offers by weight (the choice shows them when the reward arrives): each entry with a count left goes into the bag once per weight unit; a drawn
     /// unit leaves the bag (unless it is the last), so one entry can still fill more than one offer.
     /// </summary>
     public void Draw()
     {
-        selectItemUI?.ClearOffers();
         var bag = new List<int>();
         for (int i = 0; i < rewardItems.Count; i++)
         {
@@ -102,7 +104,6 @@ public sealed class StageRewardItem : Component
             int p = Rng.Range(0, bag.Count);
             var offer = rewardItems[bag[p]];
             currentItem[k] = offer;
-            selectItemUI?.SetOffer(k, offer);
             if (bag.Count > 1) bag.RemoveAt(p);
         }
         refreshTime = 1f;
@@ -119,8 +120,9 @@ public sealed class StageRewardItem : Component
         }
         var hero = UnitObject.Instance;
         if (hero is null || hero.isDead) return;
-        // A paused play holds the reward where it is, so the choice never opens over the pause panel.
-        if (InGameUIManager.instance is { IsPaused: true }) return;
+        // A paused play holds the reward where it is, so the choice never opens over the pause panel, and a
+        // second reward waits for the choice of the first.
+        if (InGameUIManager.instance is { IsPaused: true } || selectItemUI is { isGetEnable: true }) return;
 
         ShowOffer((int)(MathX.RoundToInt(Time.FrameCount * 0.2f) % Offers));
         var d = hero.GetPosition() - Transform.Position;
@@ -138,7 +140,7 @@ public sealed class StageRewardItem : Component
     {
         collected = true;
         if (destroyween.Count > 0) destroyween[0]?.Play(true);
-        selectItemUI?.Refresh();
+        selectItemUI?.Offer(currentItem);
         Destroy(GameObject, RemoveAfter);
     }
 

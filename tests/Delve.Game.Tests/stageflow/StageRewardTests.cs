@@ -164,6 +164,24 @@ public class StageRewardTests
     }
 
     [Fact]
+    public void A_second_reward_arriving_during_the_choice_waits_and_then_offers_its_own_draw()
+    {
+        using var p = new Play();
+        var first = p.Leave(100f);
+        var second = p.Leave(-120f);
+        Assert.True(p.StepUntilChoice());
+        Assert.True(first.IsCollected ^ second.IsCollected, "one reward at a time");
+        var waiting = first.IsCollected ? second : first;
+        var held = waiting.Transform.Position;
+        p.Step(10);
+        Assert.Equal(held, waiting.Transform.Position);
+        p.Dialog.OnClickBtnByIndex(0);
+        p.Step();
+        Assert.True(p.StepUntilChoice());
+        Assert.Equal(waiting.currentItem, p.Dialog.rewardItems);
+    }
+
+    [Fact]
     public void The_choice_answers_the_keyboard_the_first_key_shows_the_ring_the_second_takes_the_offer()
     {
         using var p = new Play();
