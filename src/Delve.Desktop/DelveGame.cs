@@ -47,12 +47,16 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
 
     public string? ScreenshotError { get; private set; }
 
+    /// <summary>The bot's play when the run was started with --autoplay; the window closes when it ends.</summary>
+    public AutoplayRun? Autoplay { get; private set; }
+
     protected override void Initialize()
     {
         base.Initialize();
         startup.Mark("window");
         world = new World(AudioBackends.Create());
         world.Preferences = PlayerStore.Open(options);
+        RestorePlacement();
         if (options.Seed is { } seed) world.Random.SetSeed(seed);
         world.Input.Dpi = DisplayInfo.Dpi();
         drawer = new SceneDrawer(GraphicsDevice, world, AssetPaths.Root);
@@ -74,7 +78,8 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         {
             // Every shipped table is read once here, so a broken install shows its error before any scene.
             ShippedTables.CheckAll(world);
-            world.Scenes.LoadScene(scene);
+            if (options.Autoplay is not null) Autoplay = AutoplayHost.Start(options, world);
+            else world.Scenes.LoadScene(scene);
             startup.Mark("scene built");
         }
         catch (ShippedTableException e)
@@ -130,6 +135,9 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         // Developer walks: the stick held right, or the bridge autopilot walking the chain as a player would.
         if (options.Walk) world.Input.SetGamepadStick(System.Numerics.Vector2.UnitX);
         else if (options.AutoWalk) world.Input.SetGamepadStick(BridgeAutopilot.Steer());
+        // The bot plays in the player's place: its stick and presses go in after the devices'.
+        try { Autoplay?.BeforeStep(); }
+        catch (Exception e) { world.Faults.Report("autoplay", e); }
         ToggleFullscreenOnF11();
         allocations.Add(FramePhase.Input, mark);
         mark = AllocationStats.Mark();
@@ -139,8 +147,18 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         // Callbacks that throw are caught inside the step; this only guards against a fault of the engine itself.
         try { world.Step(dt); }
         catch (Exception e) { world.Faults.Report("stepping the frame", e); }
+        if (Autoplay is { } run)
+        {
+            try { run.AfterStep(); }
+            catch (Exception e) { world.Faults.Report("autoplay", e); }
+            if (run.Over) Exit();
+        }
         allocations.Add(FramePhase.Step, mark);
         if (world.Time.TargetFrameRate != appliedFrameRate) ApplyFrameRate();
+        // The first screen waited only for its own pictures; the rest go up one a frame.
+        if (firstFramePresented) drawer.UploadOneWaitingPicture();
+        // The player said yes to quitting.
+        if (world.QuitRequested) Exit();
         base.Update(gameTime);
     }
 
@@ -200,25 +218,58 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     private void ToggleFullscreenOnF11()
     {
         bool down = Keyboard.GetState().IsKeyDown(Keys.F11);
-        if (down && !f11Held)
-        {
-            if (!graphics.IsFullScreen)
-            {
-                windowedBounds = Window.ClientBounds;
-                var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-                graphics.PreferredBackBufferWidth = mode.Width;
-                graphics.PreferredBackBufferHeight = mode.Height;
-                graphics.IsFullScreen = true;
-            }
-            else
-            {
-                graphics.PreferredBackBufferWidth = Math.Max(windowedBounds.Width, 270);
-                graphics.PreferredBackBufferHeight = Math.Max(windowedBounds.Height, 480);
-                graphics.IsFullScreen = false;
-            }
-            graphics.ApplyChanges();
-        }
+        if (down && !f11Held) SetFullScreen(!graphics.IsFullScreen);
         f11Held = down;
+    }
+
+    private void SetFullScreen(bool on)
+    {
+        if (on == graphics.IsFullScreen) return;
+        if (on)
+        {
+            windowedBounds = WindowBounds();
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        else
+        {
+            graphics.PreferredBackBufferWidth = Math.Max(windowedBounds.Width, 270);
+            graphics.PreferredBackBufferHeight = Math.Max(windowedBounds.Height, 480);
+        }
+        graphics.IsFullScreen = on;
+        graphics.ApplyChanges();
+        if (!on) Window.Position = windowedBounds.Location;
+    }
+
+    private Rectangle WindowBounds() => new(Window.Position, Window.ClientBounds.Size);
+
+    /// <summary>Timed and picture runs keep the window they were given; a --size of this run wins too.</summary>
+    private bool RemembersPlacement => options.Frames is null && options.PreviewChapter is null;
+
+    /// <summary>Opens the window where the player left it, fitted onto this display.</summary>
+    private void RestorePlacement()
+    {
+        windowedBounds = WindowBounds();
+        if (!RemembersPlacement || options.SizeGiven || WindowPlacement.Read(world.Preferences) is not { } stored) return;
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var p = stored.FittedTo(mode.Width, mode.Height);
+        windowedBounds = new Rectangle(p.X, p.Y, p.Width, p.Height);
+        graphics.PreferredBackBufferWidth = p.Width;
+        graphics.PreferredBackBufferHeight = p.Height;
+        graphics.ApplyChanges();
+        Window.Position = new Point(p.X, p.Y);
+        if (p.FullScreen) SetFullScreen(true);
+        Log.Info($"Window: as last closed, {p.Width}x{p.Height} at {p.X},{p.Y}{(p.FullScreen ? ", full screen" : "")}");
+    }
+
+    /// <summary>Remembers the window for the next start: its windowed place, and whether it was full screen.</summary>
+    private void StorePlacement()
+    {
+        if (!RemembersPlacement || world is null) return;
+        var b = graphics.IsFullScreen ? windowedBounds : WindowBounds();
+        if (b.Width < WindowPlacement.MinWidth || b.Height < WindowPlacement.MinHeight) return;   // minimised
+        new WindowPlacement(b.X, b.Y, b.Width, b.Height, graphics.IsFullScreen).Write(world.Preferences);
     }
 
     protected override void UnloadContent()
@@ -226,6 +277,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         frameTarget?.Dispose();
         drawer?.Dispose();
         world?.Faults.Flush();
+        StorePlacement();
         PlayerStore.Close(world);
         world?.Dispose();
         base.UnloadContent();

@@ -12,6 +12,8 @@ internal sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    /// <summary>--size was given: this run's window size wins over the remembered one.</summary>
+    public bool SizeGiven { get; init; }
     public bool Headless { get; init; }
     public bool Stats { get; init; }
     public int? PreviewChapter { get; init; }
@@ -21,6 +23,8 @@ internal sealed record HostOptions
     public bool Walk { get; init; }
     /// <summary>The bridge autopilot steers the hero onto each new map in place of the gamepad.</summary>
     public bool AutoWalk { get; init; }
+    /// <summary>A bot plays this chapter (1-7) from its first map to the result, then the run exits.</summary>
+    public int? Autoplay { get; init; }
     public int PreviewCount { get; init; } = 5;
     public string PreviewDir { get; init; } = "map-previews";
     /// <summary>The folder that holds the player store (prefs.json, settings.json) for this run, instead of the user data folder.</summary>
@@ -29,7 +33,7 @@ internal sealed record HostOptions
     public string? ShowPanel { get; init; }
 
     public const string Usage =
-        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --walk  --autowalk  --preview-maps CHAPTER [--count N] [--out DIR]  --data-dir DIR  --show pause|dead|result|reward|choice|advert";
+        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --walk  --autowalk  --autoplay CHAPTER [--hard] [--seed N] [--headless]  --preview-maps CHAPTER [--count N] [--out DIR]  --data-dir DIR  --show pause|dead|result|reward|choice|advert";
 
     /// <summary>Parses the command line; returns null and an error text for anything it does not understand.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -66,7 +70,7 @@ internal sealed record HostOptions
                     var parts = Next()?.Split('x');
                     if (parts is not { Length: 2 } || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 90 || h < 160)
                         return Fail(out error, "--size needs WIDTHxHEIGHT, at least 90x160");
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--preview-maps":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ch) || ch < 1 || ch > 7) return Fail(out error, "--preview-maps needs a chapter number 1 to 7");
@@ -84,6 +88,10 @@ internal sealed record HostOptions
                     break;
                 case "--autowalk":
                     o = o with { AutoWalk = true };
+                    break;
+                case "--autoplay":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ac) || ac < 1 || ac > 7) return Fail(out error, "--autoplay needs a chapter number 1 to 7");
+                    o = o with { Autoplay = ac };
                     break;
                 case "--count":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var cnt) || cnt < 1 || cnt > 100) return Fail(out error, "--count needs 1 to 100");
@@ -112,6 +120,9 @@ internal sealed record HostOptions
             }
         }
         if (o.ScreenshotPath is not null && o.Frames is null) o = o with { Frames = 30 };
+        if (o.Autoplay is not null && (o.Scene is not null || o.Frames is not null || o.PreviewChapter is not null))
+            return Fail(out error, "--autoplay plays the chapter to its end: it takes no --scene, --frames or --preview-maps");
+        if (o.Autoplay is { } played) o = o with { Chapter = played };
         return o;
     }
 

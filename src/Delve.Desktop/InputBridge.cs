@@ -25,6 +25,9 @@ internal sealed class InputBridge
 
     private bool mouseDown;
     private Vector2 lastMouse;
+    private int? lastWheel;
+    /// <summary>One notch of a common mouse wheel.</summary>
+    private const float WheelNotch = 120f;
     private readonly HashSet<int> touchesDown = new();
     private readonly HashSet<int> touchesSeen = new();
     private readonly List<int> vanished = new();
@@ -54,6 +57,8 @@ internal sealed class InputBridge
         else if (!down && pos != lastMouse) input.PointerMove(0, pos);   // hover keeps the pointer position fresh
         mouseDown = down;
         lastMouse = pos;
+        if (lastWheel is { } before && windowActive && m.ScrollWheelValue != before) input.AddScrollWheel((m.ScrollWheelValue - before) / WheelNotch);
+        lastWheel = m.ScrollWheelValue;
     }
 
     private void PollTouches(InputState input, Letterbox box)

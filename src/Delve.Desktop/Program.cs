@@ -22,6 +22,7 @@ public static class Program
             Console.Error.WriteLine($"Unknown language '{lang}'. Languages: {string.Join(", ", Enum.GetNames<Language>())}");
             return 2;
         }
+        if (options.Autoplay is not null && options.Headless) return AutoplayHost.RunHeadless(options);
         if (options.Headless) return RunHeadless(options);
         // The atlases decode on the thread pool while the window opens.
         AtlasPictures.BeginLoading(AssetPaths.Art);
@@ -29,7 +30,12 @@ public static class Program
         try
         {
             using var game = new DelveGame(options);
+            // Ctrl+C or a stop request closes the game as the window's close button does: the save, the
+            // options and the window's place are written on the way out.
+            using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, c => { c.Cancel = true; game.Exit(); });
+            using var stop = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c => { c.Cancel = true; game.Exit(); });
             game.Run();
+            if (game.Autoplay is { } run) return AutoplayHost.ExitCode(run);
             if (game.ScreenshotError is { } shotError)
             {
                 Console.Error.WriteLine(shotError);

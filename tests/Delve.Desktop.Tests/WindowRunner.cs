@@ -14,11 +14,13 @@ internal static class WindowRunner
 
     public static string ExecutablePath => Path.Combine(AppContext.BaseDirectory, "Delve.dll");
 
+    private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
     public sealed record Result(int ExitCode, string Output);
 
     public static Result Run(params string[] args)
     {
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        string dotnet = Dotnet;
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && xvfbRun.Value is not null)
         {
@@ -31,6 +33,22 @@ internal static class WindowRunner
             psi.ArgumentList.Add(ExecutablePath);
         }
         foreach (var a in args) psi.ArgumentList.Add(a);
+        return Finish(psi);
+    }
+
+    /// <summary>Starts the executable with no display at all, so any window it tried to open would fail.</summary>
+    public static Result RunWithoutDisplay(params string[] args)
+    {
+        var psi = new ProcessStartInfo(Dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.Environment.Remove("DISPLAY");
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        psi.ArgumentList.Add(ExecutablePath);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        return Finish(psi);
+    }
+
+    private static Result Finish(ProcessStartInfo psi)
+    {
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

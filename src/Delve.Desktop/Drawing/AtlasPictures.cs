@@ -12,65 +12,88 @@ internal sealed record AtlasSprite(string Name, int X, int Y, int W, int H, floa
 internal sealed record AtlasFile(string Texture, List<AtlasSprite> Sprites);
 
 /// <summary>
-/// Reads and decodes the atlases of the art folder on the thread pool, all at once, without the
+/// One atlas file on its way in: its sprite list (read first, it is small) and its picture, decoded on
+/// the thread pool. A warning says why either could not be read.
+/// </summary>
+internal sealed record AtlasJob(string JsonPath, Task<(AtlasFile? File, string? Warning)> Index, Task<(DecodedAtlas? Atlas, string? Warning)> Picture);
+
+/// <summary>
+/// Reads and decodes the atlases of the art folder on the thread pool, each on its own, without the
 /// graphics device, so the work runs while the window opens; only the upload is left for the main
-/// thread. Decoding starts early with <see cref="BeginLoading"/> and is collected by <see cref="Load"/>.
+/// thread. Decoding starts early with <see cref="BeginLoading"/>; <see cref="Jobs"/> hands out the work
+/// as it stands and <see cref="Load"/> waits for all of it.
 /// </summary>
 internal static class AtlasPictures
 {
     private static readonly JsonSerializerOptions json = new() { PropertyNameCaseInsensitive = true };
     private static string? pendingDir;
-    private static Task<Decoded[]>? pending;
+    private static List<AtlasJob>? pending;
 
-    /// <summary>An atlas, or why there is none: warnings wait for the main thread, where the log is read.</summary>
-    private readonly record struct Decoded(DecodedAtlas? Atlas, string? Warning);
-
-    /// <summary>Starts decoding the folder's atlases in the background.</summary>
+    /// <summary>Starts reading the folder's atlases in the background.</summary>
     public static void BeginLoading(string artDir)
     {
         pendingDir = artDir;
-        pending = Task.Run(() => DecodeAll(artDir));
+        pending = Start(artDir);
+    }
+
+    /// <summary>The folder's atlases in file-name order, their pictures perhaps still decoding.</summary>
+    public static List<AtlasJob> Jobs(string artDir)
+    {
+        if (pending is not null && pendingDir == artDir)
+        {
+            var jobs = pending;
+            pending = null;
+            return jobs;
+        }
+        return Start(artDir);
     }
 
     /// <summary>The decoded atlases of the folder, in file-name order (failed ones left out, with a warning).</summary>
     public static List<DecodedAtlas> Load(string artDir)
     {
-        Task<Decoded[]> work;
-        if (pending is not null && pendingDir == artDir)
-        {
-            work = pending;
-            pending = null;
-        }
-        else work = DecodeAll(artDir);
         var atlases = new List<DecodedAtlas>();
-        foreach (var d in work.GetAwaiter().GetResult())
+        foreach (var job in Jobs(artDir))
         {
-            if (d.Warning is { } warning) Log.Warn(warning);
-            if (d.Atlas is { } atlas) atlases.Add(atlas);
+            var (atlas, warning) = job.Picture.GetAwaiter().GetResult();
+            if (warning is not null) Log.Warn(warning);
+            if (atlas is not null) atlases.Add(atlas);
         }
         return atlases;
     }
 
-    private static Task<Decoded[]> DecodeAll(string artDir)
+    private static List<AtlasJob> Start(string artDir)
     {
         if (!Directory.Exists(artDir))
-            return Task.FromResult<Decoded[]>([new(null, "No art folder at " + artDir + ": pictures are missing.")]);
-        var files = Directory.GetFiles(artDir, "*.json").Order(StringComparer.Ordinal);
-        return Task.WhenAll(files.Select(f => Task.Run(() => Decode(f))));
+        {
+            Log.Warn("No art folder at " + artDir + ": pictures are missing.");
+            return [];
+        }
+        var jobs = new List<AtlasJob>();
+        foreach (var file in Directory.GetFiles(artDir, "*.json").Order(StringComparer.Ordinal))
+        {
+            Task<(AtlasFile? File, string? Warning)> index = Task.Run(() => ReadIndex(file));
+            Task<(DecodedAtlas? Atlas, string? Warning)> picture = Task.Run(async () => DecodePicture(file, (await index).File));
+            jobs.Add(new AtlasJob(file, index, picture));
+        }
+        return jobs;
     }
 
-    private static Decoded Decode(string jsonPath)
+    private static (AtlasFile? File, string? Warning) ReadIndex(string jsonPath)
     {
-        AtlasFile? atlas;
         try
         {
-            atlas = JsonSerializer.Deserialize<AtlasFile>(File.ReadAllText(jsonPath), json);
+            var atlas = JsonSerializer.Deserialize<AtlasFile>(File.ReadAllText(jsonPath), json);
+            return atlas?.Texture is null || atlas.Sprites is null ? (null, null) : (atlas, null);
         }
         catch (Exception e) when (e is JsonException or IOException)
         {
-            return new(null, "Skipped the atlas " + jsonPath + ": " + e.Message);
+            return (null, "Skipped the atlas " + jsonPath + ": " + e.Message);
         }
-        if (atlas?.Texture is null || atlas.Sprites is null) return default;
+    }
+
+    private static (DecodedAtlas? Atlas, string? Warning) DecodePicture(string jsonPath, AtlasFile? atlas)
+    {
+        if (atlas is null) return (null, null);
         string png = Path.Combine(Path.GetDirectoryName(jsonPath)!, atlas.Texture);
         ImageResult image;
         try
@@ -79,10 +102,10 @@ internal static class AtlasPictures
         }
         catch (Exception e) when (e is not OutOfMemoryException)   // the decoder throws plain exceptions for damaged files
         {
-            return new(null, "Skipped the atlas picture " + png + ": " + e.Message);
+            return (null, "Skipped the atlas picture " + png + ": " + e.Message);
         }
         Premultiply(image.Data);
-        return new(new DecodedAtlas(png, atlas, image.Width, image.Height, image.Data), null);
+        return (new DecodedAtlas(png, atlas, image.Width, image.Height, image.Data), null);
     }
 
     /// <summary>Colour times alpha, rounded down, as the sprite batch's blending expects.</summary>

@@ -76,6 +76,9 @@ internal sealed class SceneDrawer : IDisposable
         batch.End();
     }
 
+    /// <summary>Puts one more decoded atlas picture on the device, ahead of its first use (a quiet frame's work).</summary>
+    public bool UploadOneWaitingPicture() => atlases.UploadOneWaiting();
+
     public void Dispose()
     {
         uiRenderer.Dispose();

@@ -70,7 +70,7 @@ internal sealed class UiRenderer : IDisposable
         if (color.A == 0) return;
         AtlasRegion region = default;
         bool known = img.SpriteName is { } name && atlases.TryGet(name, out region);
-        if (!known) region = new AtlasRegion(atlases.White, new XnaRect(0, 0, 1, 1));
+        if (!known) region = atlases.WhiteRegion;
         float x0 = r.X, y0 = r.Y, x1 = r.X + r.Width, y1 = r.Y + r.Height;
         if (img.PreserveAspect && known && region.Source.Height > 0)
         {

@@ -157,7 +157,7 @@ internal sealed class WorldRenderer
             if (emitter.ParticleCount == 0) continue;
             AtlasRegion region;
             Sprite? sprite = emitter.Sprite;
-            if (sprite is null || !atlases.TryGet(sprite, out region)) region = new AtlasRegion(atlases.White, new XnaRect(0, 0, 1, 1));
+            if (sprite is null || !atlases.TryGet(sprite, out region)) region = atlases.WhiteRegion;
             Begin(emitter.Additive);
             var origin = new XnaVector2(region.Source.Width / 2f, region.Source.Height / 2f);
             var particles = emitter.Particles;

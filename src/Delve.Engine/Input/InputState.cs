@@ -38,6 +38,7 @@ public sealed class InputState
     private readonly bool[] buttonPressedSinceLastFrame = new bool[ButtonSlots];
     private Vector2 stickFed;
     private Vector2 stick;
+    private float wheelFed, wheel;
     private float horizontal, vertical, horizontalRaw, verticalRaw;
     private float dpi = DefaultDpi;
 
@@ -103,6 +104,9 @@ public sealed class InputState
     /// <summary>The left stick, x right and y up, each in [-1, 1].</summary>
     public void SetGamepadStick(Vector2 value) => stickFed = value;
 
+    /// <summary>Adds wheel notches turned since the last frame (positive away from the player).</summary>
+    public void AddScrollWheel(float notches) => wheelFed += notches;
+
     // --- Read by the game ----------------------------------------------------------------------
 
     public int PointerEventCount => frameEvents.Count;
@@ -138,6 +142,9 @@ public sealed class InputState
 
     /// <summary>The gamepad stick after the dead zone.</summary>
     public Vector2 Stick => stick;
+
+    /// <summary>Wheel notches turned this frame, positive away from the player.</summary>
+    public float ScrollWheel => wheel;
 
     /// <summary>"Horizontal" or "Vertical", smoothed towards the raw value; other names read 0.</summary>
     public float GetAxis(string name) => name switch
@@ -183,6 +190,8 @@ public sealed class InputState
 
         for (int i = 0; i < queued.Count; i++) Accept(queued[i]);
         queued.Clear();
+        wheel = wheelFed;
+        wheelFed = 0f;
         frameNavigation.Clear();
         frameNavigation.AddRange(queuedNavigation);
         queuedNavigation.Clear();

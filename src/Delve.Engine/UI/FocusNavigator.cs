@@ -59,6 +59,10 @@ public sealed class FocusNavigator
             Visible = true;   // a key player: the dialog it may have opened shows where focus is
             return;
         }
+        if (command <= NavigationCommand.Right
+            && UiHandlers.Find<INavigateHandler>(Focused?.gameObject ?? scope.gameObject) is { } taker
+            && UiDispatch.Navigate(taker, command, Focused))
+            return;
         if (!Visible || Focused is null)
         {
             // The first key only shows where focus is.

@@ -19,3 +19,9 @@ public interface IEndDragHandler { void OnEndDrag(PointerEventData data); }
 
 /// <summary>A screen or popup that reacts to its buttons by the button object's name.</summary>
 public interface IButtonHandler { void OnButton(string name); }
+
+/// <summary>
+/// Gets the first say over an arrow or d-pad move in its screen (a carousel that turns with the arrows):
+/// returns true when it used the move, so focus stays where it is.
+/// </summary>
+public interface INavigateHandler { bool OnNavigate(NavigationCommand command, Button? focused); }

@@ -43,6 +43,13 @@ internal static class UiDispatch
         catch (Exception e) when (FaultLog.TryReport(h as Component, nameof(h.OnEndDrag), e)) { }
     }
 
+    /// <summary>A navigate handler's answer; one that throws is reported and counts as not using the move.</summary>
+    public static bool Navigate(INavigateHandler h, NavigationCommand command, Button? focused)
+    {
+        try { return h.OnNavigate(command, focused); }
+        catch (Exception e) when (FaultLog.TryReport(h as Component, nameof(h.OnNavigate), e)) { return false; }
+    }
+
     public static void Button(IButtonHandler h, string name)
     {
         try { h.OnButton(name); }

@@ -39,8 +39,14 @@ public sealed class UiSystem
     /// <summary>Option lists to draw above everything, oldest first.</summary>
     public IReadOnlyList<Dropdown> OpenDropdowns => openLists;
 
-    /// <summary>Screen pixels a press must move before it becomes a drag.</summary>
-    public float DragThreshold => DragThresholdAt160Dpi * world.Input.Dpi / 160f;
+    /// <summary>Screen pixels a pointer must travel before a press becomes a drag; a screen may set its own.</summary>
+    public float DragThreshold
+    {
+        get => dragThreshold ?? DragThresholdAt160Dpi * world.Input.Dpi / 160f;
+        set => dragThreshold = value > 0f && float.IsFinite(value) ? value : null;
+    }
+
+    private float? dragThreshold;
 
     /// <summary>Every element of every live canvas in draw order, bottom canvas first.</summary>
     public void GetDrawList(List<UiNode> into)

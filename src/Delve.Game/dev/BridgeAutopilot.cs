@@ -15,9 +15,7 @@ public sealed class BridgeAutopilot
     /// <summary>A cell's centre this close counts as reached.</summary>
     public const float Reached = 8f;
 
-    private static readonly Vector3Int[] Sides = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
-
-    private List<Vector3Int> path = new();
+    private readonly WalkLayerPath path = new();
     private int next;
     private int pathForLoad = -1;
 
@@ -40,42 +38,15 @@ public sealed class BridgeAutopilot
         if (pathForLoad != map.loadCnt)
         {
             var start = map.grid!.WorldToCell(hero.Transform.Position);
-            path = PathOnWalkLayer(map, start, c => data.IsWalkAble(map.CellCentreWorld(c)));
+            path.FindMapEdge(map, data, start);
             next = 0;
             pathForLoad = map.loadCnt;
         }
-        if (path.Count == 0) return Vector2.Zero;
-        var to = map.CellCentreWorld(path[next]) - hero.Transform.Position;
+        var cells = path.Cells;
+        if (cells.Count == 0) return Vector2.Zero;
+        var to = map.CellCentreWorld(cells[next]) - hero.Transform.Position;
         var flat = new Vector2(to.X, to.Y);
-        if (flat.Length() < Reached && next < path.Count - 1) next++;
+        if (flat.Length() < Reached && next < cells.Count - 1) next++;
         return flat.Length() > 0.5f ? Vector2.Normalize(flat) : Vector2.Zero;
-    }
-
-    /// <summary>The walk-layer cells from start to the first goal cell (edge neighbours, both ends included); empty when none is reachable.</summary>
-    public static List<Vector3Int> PathOnWalkLayer(TileMapObject map, Vector3Int start, Func<Vector3Int, bool> isGoal)
-    {
-        var walk = map.WalkLayer;
-        var from = new Dictionary<Vector3Int, Vector3Int> { [start] = start };
-        var queue = new Queue<Vector3Int>();
-        queue.Enqueue(start);
-        while (queue.Count > 0)
-        {
-            var c = queue.Dequeue();
-            if (isGoal(c))
-            {
-                var found = new List<Vector3Int> { c };
-                while (c != start) found.Add(c = from[c]);
-                found.Reverse();
-                return found;
-            }
-            foreach (var d in Sides)
-            {
-                var n = c + d;
-                if (from.ContainsKey(n) || !walk.HasTile(n)) continue;
-                from[n] = c;
-                queue.Enqueue(n);
-            }
-        }
-        return new List<Vector3Int>();
     }
 }

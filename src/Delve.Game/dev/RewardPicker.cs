@@ -1,3 +1,4 @@
+using Delve.Engine;
 using Kind = Delve.Game.StageRewardItem.ItemType;
 
 namespace Delve.Game;
@@ -5,8 +6,8 @@ namespace Delve.Game;
 /// <summary>
 /// How the developer's autopilots take a stage reward, the way a player would: healing first when the hero
 /// is down to half its hearts or less, otherwise what makes the fight shorter: more pets, more shots, faster
-/// fire, then more shield orbs and hearts, a stronger dash, and healing last. The pick is a click on the
-/// dialog's card, as a finger would make it.
+/// fire, then more shield orbs and hearts, a stronger dash, and healing last. The autoplay presses the chosen
+/// card with its finger; the bridge autopilot clicks it at once.
 /// </summary>
 public static class RewardPicker
 {
@@ -31,14 +32,18 @@ public static class RewardPicker
         return -1;
     }
 
-    /// <summary>When the reward choice is open, clicks the chosen card; true when it did.</summary>
+    /// <summary>The card of the open choice to take, judged by the hero's hearts; null when there is none.</summary>
+    public static Button? Card(SelectItemUI dialog)
+    {
+        if (UnitObject.Instance is not { } hero) return null;
+        int k = Choose(hero.status.hp, hero.status.maxHp, dialog.rewardItems);
+        return k < 0 ? null : dialog.buttons?.GetValueOrDefault(SelectItemUI.Buttons[k]);
+    }
+
+    /// <summary>When the reward choice is open, clicks the chosen card at once; true when it did.</summary>
     public static bool PickIfOffered()
     {
-        var hud = InGameUIManager.instance;
-        var hero = UnitObject.Instance;
-        if (hud is null || hero is null || !hud.IsChoosingReward || SelectItemUI.OfPlay() is not { } dialog) return false;
-        int k = Choose(hero.status.hp, hero.status.maxHp, dialog.rewardItems);
-        if (k < 0 || dialog.buttons?.GetValueOrDefault(SelectItemUI.Buttons[k]) is not { } card) return false;
+        if (InGameUIManager.instance is not { IsChoosingReward: true } || SelectItemUI.OfPlay() is not { } dialog || Card(dialog) is not { } card) return false;
         card.Click();
         return true;
     }

@@ -35,6 +35,18 @@ public class InputStateTests
     }
 
     [Fact]
+    public void Wheel_notches_turned_between_frames_add_up_and_count_for_one_frame()
+    {
+        using var world = new World();
+        world.Input.AddScrollWheel(1f);
+        world.Input.AddScrollWheel(2f);
+        world.Step(1 / 60f);
+        Assert.Equal(3f, world.Input.ScrollWheel);
+        world.Step(1 / 60f);
+        Assert.Equal(0f, world.Input.ScrollWheel);
+    }
+
+    [Fact]
     public void A_tap_within_one_frame_is_still_seen_and_the_back_key_reports_its_release()
     {
         using var world = new World();

@@ -73,6 +73,35 @@ public class FocusNavigatorTests
         Assert.Equal(expected, pad.FocusedName);
     }
 
+    /// <summary>Takes the sideways arrows while focus is on A (a carousel beside a button), and nothing else.</summary>
+    private sealed class Turner : Component, INavigateHandler
+    {
+        public readonly List<NavigationCommand> Taken = new();
+        public bool OnNavigate(NavigationCommand command, Button? focused)
+        {
+            if (focused?.Name != "A" || command is not (NavigationCommand.Left or NavigationCommand.Right)) return false;
+            Taken.Add(command);
+            return true;
+        }
+    }
+
+    [Fact]
+    public void A_navigate_handler_has_the_first_say_over_arrows_and_focus_moves_when_it_declines()
+    {
+        using var pad = new Keypad();
+        var turner = pad.Screen.GameObject.AddComponent<Turner>();
+        pad.Send(NavigationCommand.Down);
+        pad.Focus.Focus(pad.Buttons["A"]);
+        pad.Send(NavigationCommand.Right, NavigationCommand.Left);
+        Assert.Equal([NavigationCommand.Right, NavigationCommand.Left], turner.Taken);
+        Assert.Equal("A", pad.FocusedName);
+        pad.Send(NavigationCommand.Down);   // declined: focus moves as always
+        Assert.Equal("D", pad.FocusedName);
+        pad.Send(NavigationCommand.Right);
+        Assert.Equal("E", pad.FocusedName);
+        Assert.Equal(2, turner.Taken.Count);
+    }
+
     [Fact]
     public void The_first_key_only_shows_the_ring_on_the_top_left_button_and_a_pointer_press_hides_it()
     {

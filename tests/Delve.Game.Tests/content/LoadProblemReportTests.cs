@@ -27,7 +27,7 @@ public class LoadProblemReportTests
         using var folder = new SaveFolder();
         File.WriteAllText(folder.StorePath, "{\"version\":1,");
         using var store = new PreferenceStore(folder.StorePath);
-        Assert.StartsWith("No se pudieron leer los datos del juego", AlertText(GameScenes.Gallery, store, Language.Spanish));
+        Assert.StartsWith("No se pudieron leer los datos del juego", AlertText(GameScenes.StartScene, store, Language.Spanish));
     }
 
     [Fact]

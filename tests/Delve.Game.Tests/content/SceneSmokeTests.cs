@@ -16,12 +16,19 @@ public class SceneSmokeTests
         ("ToastMessageManager", () => ToastMessageManager.Instance),
     ];
 
-    private static readonly Dictionary<string, (string name, Func<Component?> get)[]> ServicesOf = new()
+    private static readonly Dictionary<string, (string name, Func<Component?> get)[]> ServicesOf = WithShowcases(new()
     {
         [GameScenes.Gallery] =
         [
             ("Localize", () => Localize.Instance), ("SoundManager", () => SoundManager.Instance),
             ("PopupDialogManager", () => PopupDialogManager.Instance), ("ToastMessageManager", () => ToastMessageManager.Instance),
+        ],
+        [LobbyScene.Name] =
+        [
+            ("Localize", () => Localize.Instance), ("SoundManager", () => SoundManager.Instance),
+            ("PopupDialogManager", () => PopupDialogManager.Instance), ("ToastMessageManager", () => ToastMessageManager.Instance),
+            ("ShopItemManager", () => ShopItemManager.Instance), ("BinarySave", () => BinarySave.Instance),
+            ("LoadingBar", () => LoadingBar.Instance), ("UserData", () => UserData.Instance),
         ],
         [PlayScene.Name] =
         [
@@ -50,7 +57,14 @@ public class SceneSmokeTests
         [
             ("PathfindMaster", () => Pathfinding.PathfindMaster.GetInstance()), ("GridBase", () => GridMaster.GridBase.GetInstance()),
         ],
-    };
+    });
+
+    /// <summary>The lobby's showcases run the lobby on a seeded save: the same services.</summary>
+    private static Dictionary<string, (string name, Func<Component?> get)[]> WithShowcases(Dictionary<string, (string name, Func<Component?> get)[]> services)
+    {
+        foreach (var name in LobbyShowcaseScene.Names) services[name] = services[LobbyScene.Name];
+        return services;
+    }
 
     public static TheoryData<string> SceneNames()
     {

@@ -19,7 +19,7 @@ public class BossFightBotTests
         var map = TileMapObject.Instance!;
         var portal = PortalObject.Instance!;
         var hero = UnitObject.Instance!;
-        var bot = new FightBot();
+        var bot = new AutoplayBot();
         int bossMap = TileSets.BossMaps[0];
         MonsterMovement? boss = null;
         int frames = 0;
@@ -27,7 +27,7 @@ public class BossFightBotTests
         bool Done() => boss is not null && (!boss.Alive() || boss.IsDead);
         while (frames < Budget && !hero.isDead && !Done())
         {
-            bot.Step(w);
+            FightBotTests.Drive(w, bot);
             frames++;
             if (boss is null && map.loadCnt == bossMap + 1 && !portal.clearState)
                 boss = MonsterMovement.MONSTER_LIST.FirstOrDefault(m => m.isBoss);
@@ -38,7 +38,7 @@ public class BossFightBotTests
         Assert.False(hero.isDead);
 
         // Its minions go with it, and the arena clears: the next map is built.
-        for (int i = 0; i < 60 && map.loadCnt == bossMap + 1; i++) bot.Step(w);
+        for (int i = 0; i < 60 && map.loadCnt == bossMap + 1; i++) FightBotTests.Drive(w, bot);
         Assert.Equal(bossMap + 2, map.loadCnt);
         Assert.False(hero.isDead);
     }

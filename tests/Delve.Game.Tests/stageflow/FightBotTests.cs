@@ -23,6 +23,15 @@ public class FightBotTests
         return w;
     }
 
+    /// <summary>Feeds the bot's stick and steps one frame.</summary>
+    internal static void Drive(GameTestWorld w, AutoplayBot bot)
+    {
+        // A stage reward on the way is taken at once; the autoplay's finger presses it in the full runs.
+        RewardPicker.PickIfOffered();
+        w.World.Input.SetGamepadStick(bot.Stick(GameTestWorld.Frame));
+        w.Step();
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -33,14 +42,14 @@ public class FightBotTests
         var map = TileMapObject.Instance!;
         var portal = PortalObject.Instance!;
         var hero = UnitObject.Instance!;
-        var bot = new FightBot();
+        var bot = new AutoplayBot();
         int start = map.loadCnt;
         int frames = 0;
         List<MonsterMovement>? fought = null;
         bool Arrived() => map.loadCnt > start && !portal.clearState;
         while (frames < Budget && !hero.isDead && !Arrived())
         {
-            bot.Step(w);
+            Drive(w, bot);
             frames++;
             // The first map with monsters is entered: these are the ones to beat.
             if (fought is null && !portal.clearState) fought = MonsterMovement.MONSTER_LIST.ToList();

@@ -177,17 +177,15 @@ public class PlayFlowTests
     }
 
     [Fact]
-    public void Without_a_lobby_home_and_retry_reopen_the_play()
+    public void Home_goes_back_to_the_lobby_with_time_running_again()
     {
         using var p = new Play();
-        Assert.Equal(InGameUIManager.PlaySceneIndex, p.Hud.HomeScene());
+        Assert.Equal(InGameUIManager.LobbySceneIndex, p.Hud.HomeScene());
         p.Hud.GiveUp();
         p.Step(60);
-        var first = p.Hud;
         p.Button(InGameUIManager.ResultScreen, InGameUIManager.HomeButton).Click();
         p.Step(2);
-        Assert.NotSame(first, p.Hud);
-        Assert.False(p.Hud.IsShowingResult);
+        Assert.Equal(LobbyScene.Name, p.W.World.Scenes.ActiveScene.Name);
         Assert.Equal(1f, p.W.World.Time.TimeScale);
     }
 

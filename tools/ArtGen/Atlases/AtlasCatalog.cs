@@ -3,6 +3,7 @@ using Delve.ArtGen.Families.Advert;
 using Delve.ArtGen.Families.Fx;
 using Delve.ArtGen.Families.Hero;
 using Delve.ArtGen.Families.Items;
+using Delve.ArtGen.Families.Lobby;
 using Delve.ArtGen.Families.Monsters;
 using Delve.ArtGen.Families.Tiles;
 using Delve.ArtGen.Families.Ui;
@@ -31,6 +32,9 @@ public static class AtlasCatalog
             new InventoryFamily(),
         },
         new UiSampleScreens()),
+
+        // The lobby: chapter cards in each chapter's colours, its bars, tabs and badges.
+        new AtlasPlan("lobby", new ISpriteFamily[] { new ChapterCardArt(), new LobbyFamily() }),
 
         // The caves of all seven chapters and their boss arenas, at 2 pixels per world unit.
         new AtlasPlan("tiles", new ISpriteFamily[]

@@ -7,14 +7,16 @@ public static class GameScenes
 {
     public const string Gallery = "gallery";
 
-    /// <summary>The scene a normal start opens: the lobby once it exists, until then the play of the chosen chapter.</summary>
-    public const string StartScene = PlayScene.Name;
+    /// <summary>The scene a normal start opens.</summary>
+    public const string StartScene = LobbyScene.Name;
 
     public static void RegisterAll(World world)
     {
         Templates.RegisterAll(world);
         // Captions of popups pass through the current language.
         TextSource.Use(world, static key => Localize.Instance.Translate(key));
+        LobbyScene.Register(world);
+        LobbyShowcaseScene.Register(world);
         world.Scenes.Register(Gallery, GalleryScene.Build);
         PlayScene.Register(world);
         PathfindTestScene.Register(world);
