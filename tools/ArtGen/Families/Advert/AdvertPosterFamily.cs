@@ -110,24 +110,7 @@ public sealed class AdvertPosterFamily : ISpriteFamily
     }
 
     private static void Hero(Placer p, float x, float y, float scale)
-    {
-        SKPoint At(SKPoint units) => new(x + (units.X * WorldScale.PixelsPerUnit * scale), y - (units.Y * WorldScale.PixelsPerUnit * scale));
-        p.Place("hero/shadow", x, y, scale);
-        var collar = At(HeroRig.Collar);
-        p.Place("hero/cape", collar.X, collar.Y, scale);
-        var left = At(HeroRig.HandLeft);
-        p.Place("hero/hand_l", left.X, left.Y, scale);
-        p.Place("hero/body", x, y, scale);
-        var neck = At(HeroRig.Neck);
-        p.Place("hero/head", neck.X, neck.Y, scale);
-        var right = At(HeroRig.HandRight);
-        p.Place("hero/hand_r", right.X, right.Y, scale);
-        foreach (var muzzle in new[] { HeroRig.MuzzleLeft, HeroRig.MuzzleRight })
-        {
-            var m = At(muzzle);
-            p.Place("hero/orb", m.X, m.Y, scale);
-        }
-    }
+        => HeroSample.Rig((name, at) => p.Place(name, at.X, at.Y, scale), x, y, scale, orbs: true);
 
     private static void Pet(Placer p, float x, float y)
     {
