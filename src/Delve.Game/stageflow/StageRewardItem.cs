@@ -120,9 +120,9 @@ public sealed class StageRewardItem : Component
         }
         var hero = UnitObject.Instance;
         if (hero is null || hero.isDead) return;
-        // A paused play holds the reward where it is, so the choice never opens over the pause panel, and a
-        // second reward waits for the choice of the first.
-        if (InGameUIManager.instance is { IsPaused: true } || selectItemUI is { isGetEnable: true }) return;
+        // A paused or finished play holds the reward where it is, so the choice never opens over the pause
+        // panel or the result, and a second reward waits for the choice of the first.
+        if (InGameUIManager.instance is { IsPaused: true } or { IsShowingResult: true } || selectItemUI is { isGetEnable: true }) return;
 
         ShowOffer((int)(MathX.RoundToInt(Time.FrameCount * 0.2f) % Offers));
         var d = hero.GetPosition() - Transform.Position;

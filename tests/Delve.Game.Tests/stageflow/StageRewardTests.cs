@@ -133,6 +133,24 @@ public class StageRewardTests
         Assert.True(reward.IsDestroyed || !reward.GameObject.ActiveInHierarchy, "the collected reward vanishes");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reward_holds_while_the_play_is_paused_or_over_and_opens_no_choice_over_the_panel(bool paused)
+    {
+        using var p = new Play();
+        var reward = p.Leave(30f);
+        p.Hero.damagePowerTime = 0f;
+        if (paused) p.Hud.OnButton(InGameUIManager.PauseButton);
+        else p.Hud.GiveUp();
+        p.Step(120);
+        Assert.False(reward.IsCollected);
+        Assert.False(p.Hud.IsChoosingReward);
+        if (!paused) return;
+        p.Hud.OnButton(InGameUIManager.ResumeButton);
+        Assert.True(p.StepUntilChoice(10));
+    }
+
     [Fact]
     public void The_choice_takes_one_pick_only_lowers_its_count_tells_the_player_and_lets_the_play_run_on()
     {
