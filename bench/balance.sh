@@ -1,11 +1,13 @@
 #!/usr/bin/env bash
 # Plays chapters 1..7 in normal and hard mode with seeds 1..20 (by default) headless, in parallel across
 # the cores, and prints per chapter and mode the clear rate, the mean deaths and the mean played time.
-#   bench/balance.sh [SEEDS] [CHAPTERS]     e.g. bench/balance.sh 20 "1 2 3"
+#   bench/balance.sh [SEEDS] [CHAPTERS] [OPTIONS]     e.g. bench/balance.sh 20 "1 2 3" --kit
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seeds=${1:-20}
 chapters=${2:-"1 2 3 4 5 6 7"}
+# A third argument passes options to every play, e.g. --kit for a player geared for the chapter.
+extra=${3:-}
 jobs=$(nproc)
 dotnet build src/Delve.Desktop -c Release -v quiet -nologo >/dev/null
 exe=src/Delve.Desktop/bin/Release/net10.0/Delve.dll
@@ -20,7 +22,7 @@ for c in $chapters; do for mode in normal hard; do for s in $(seq 1 "$seeds"); d
 done; done; done | xargs -P "$jobs" -L 1 bash -c '
   c=$0 mode=$1 s=$2
   flag=""; [ "$mode" = hard ] && flag=--hard
-  dotnet "'"$exe"'" --autoplay "$c" $flag --seed "$s" --headless 2>/dev/null | grep "^autoplay:" > "'"$out"'/$c-$mode-$s.txt" || true
+  dotnet "'"$exe"'" --autoplay "$c" $flag --seed "$s" --headless '"$extra"' 2>/dev/null | grep "^autoplay:" > "'"$out"'/$c-$mode-$s.txt" || true
 '
 
 printf "%-8s %-7s %6s %7s %12s %10s %7s\n" chapter mode plays clear "mean deaths" "mean time" errors

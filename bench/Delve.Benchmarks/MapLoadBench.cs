@@ -60,6 +60,17 @@ public class MapLoadBench
     }
 
     /// <summary>
+    /// The reclaim that ends a load, alone, on the heap of a play: the part of <see cref="MapLoad"/> that no
+    /// map code can shorten, so MapLoad less this is what the map itself costs.
+    /// </summary>
+    [Benchmark]
+    public void ReclaimOnly()
+    {
+        world.MakeCurrent();
+        MapReclaim.AfterLoad();
+    }
+
+    /// <summary>
     /// What the hero's map check does on entering the new map: the bridge behind closes. Its tiles fade out
     /// over the next frames; here they go at once.
     /// </summary>

@@ -20,6 +20,13 @@ internal static class AutoplayHost
     public static AutoplayRun Start(HostOptions options, World world)
     {
         world.Random.SetSeed(Seed(options));
+        if (options.Kit)
+        {
+            // The record the play reads is loaded first, so the kit is on the hero when the scene builds it.
+            GameServices.EnsureStarted(world);
+            if (ShopItemManager.Instance is { } catalogue)
+                AutoplayKit.Equip(BinarySave.Instance, catalogue, UserData.Instance, options.Autoplay!.Value, options.Hard);
+        }
         world.Scenes.LoadScene(PlayScene.Name);
         return new AutoplayRun(world, options.Autoplay!.Value, options.Hard, Seed(options), Console.WriteLine);
     }

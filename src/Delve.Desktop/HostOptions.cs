@@ -25,6 +25,8 @@ internal sealed record HostOptions
     public bool AutoWalk { get; init; }
     /// <summary>A bot plays this chapter (1-7) from its first map to the result, then the run exits.</summary>
     public int? Autoplay { get; init; }
+    /// <summary>The autoplay's player comes with the gear, level and gems of one who has reached the chapter.</summary>
+    public bool Kit { get; init; }
     public int PreviewCount { get; init; } = 5;
     public string PreviewDir { get; init; } = "map-previews";
     /// <summary>The folder that holds the player store (prefs.json, settings.json) for this run, instead of the user data folder.</summary>
@@ -33,7 +35,7 @@ internal sealed record HostOptions
     public string? ShowPanel { get; init; }
 
     public const string Usage =
-        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --walk  --autowalk  --autoplay CHAPTER [--hard] [--seed N] [--headless]  --preview-maps CHAPTER [--count N] [--out DIR]  --data-dir DIR  --show pause|dead|result|reward|choice|advert";
+        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --walk  --autowalk  --autoplay CHAPTER [--hard] [--seed N] [--headless] [--kit]  --preview-maps CHAPTER [--count N] [--out DIR]  --data-dir DIR  --show pause|dead|result|reward|choice|advert";
 
     /// <summary>Parses the command line; returns null and an error text for anything it does not understand.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -92,6 +94,9 @@ internal sealed record HostOptions
                 case "--autoplay":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ac) || ac < 1 || ac > 7) return Fail(out error, "--autoplay needs a chapter number 1 to 7");
                     o = o with { Autoplay = ac };
+                    break;
+                case "--kit":
+                    o = o with { Kit = true };
                     break;
                 case "--count":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var cnt) || cnt < 1 || cnt > 100) return Fail(out error, "--count needs 1 to 100");

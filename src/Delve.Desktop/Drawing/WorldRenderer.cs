@@ -143,8 +143,17 @@ internal sealed class WorldRenderer
             if (r.FlipX ^ scale.X < 0 ^ turned) effects |= SpriteEffects.FlipHorizontally;
             if (r.FlipY ^ scale.Y < 0) effects |= SpriteEffects.FlipVertically;
             float rotation = turned ? -MathF.Atan2(-right.Y, -right.X) : -MathF.Atan2(right.Y, right.X);
+            var screen = cam.WorldToScreenPoint(t.Position);
+            var color = r.Material is { } material ? material.Tint(r.Color) : r.Color;
             Begin(r.Additive);
-            DrawRegion(region, r.Sprite, cam.WorldToScreenPoint(t.Position), size, rotation, r.Color.Premultiplied(), effects);
+            DrawRegion(region, r.Sprite, screen, size, rotation, color.Premultiplied(), effects);
+            // The glow is a colour pass, not a shader: the picture once more, added on top by the glow's share.
+            if (r.Material is { Glow: > 0f } glowing)
+            {
+                float g = Math.Min(1f, glowing.Glow);
+                Begin(additive: true);
+                DrawRegion(region, r.Sprite, screen, size, rotation, new Color(color.R * g, color.G * g, color.B * g, color.A * g).Premultiplied(), effects);
+            }
         }
     }
 

@@ -58,6 +58,13 @@ public sealed class SceneManager
     /// <summary>A scene loaded by name only.</summary>
     public void Register(string name, Action<Scene> build) => byName[name] = build;
 
+    /// <summary>Forgets a scene, by name and by its build index (a world that lacks it, as an older build did).</summary>
+    public void Unregister(string name)
+    {
+        byName.Remove(name);
+        if (indexByName.Remove(name, out int index)) byIndex.Remove(index);
+    }
+
     public bool IsRegistered(string name) => byName.ContainsKey(name);
 
     public bool IsRegistered(int buildIndex) => byIndex.ContainsKey(buildIndex);

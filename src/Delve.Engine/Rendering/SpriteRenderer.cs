@@ -18,6 +18,8 @@ public sealed class SpriteRenderer : Component, ILiveSlot
     public bool Additive;
     /// <summary>Drawn size in world units instead of the sprite's own (stretched, or 9-sliced by the host).</summary>
     public Vector2? Size;
+    /// <summary>Shared glow and death-look parameters, or none.</summary>
+    public SpriteMaterial? Material;
 
     [NotCloned] private int liveSlot = -1;
     [NotCloned] internal long registrationOrder;

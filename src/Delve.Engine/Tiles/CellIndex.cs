@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Delve.Engine;
 
 /// <summary>
@@ -33,6 +35,43 @@ internal sealed class CellIndex
         return i < 0 ? -1 : slots[i] - 1;
     }
 
+    /// <summary>
+    /// The cell's slot when it is occupied. Otherwise -1, and the cell is recorded at slot <paramref name="added"/>
+    /// if the window covers it; <paramref name="covered"/> is false, recording nothing, when it does not.
+    /// Painting a cell costs one look-up this way, not a search and then an insertion.
+    /// </summary>
+    public int FindOrAdd(Vector3Int cell, int added, out bool covered)
+    {
+        covered = true;
+        if (sparse is not null)
+        {
+            ref int s = ref CollectionsMarshal.GetValueRefOrAddDefault(sparse, cell, out bool held);
+            if (held) return s;
+            s = added;
+            return -1;
+        }
+        int i = IndexOf(cell);
+        if (i < 0)
+        {
+            covered = false;
+            return -1;
+        }
+        int slot = slots[i] - 1;
+        if (slot < 0) slots[i] = added + 1;
+        return slot;
+    }
+
+    /// <summary>Forgets an occupied cell and returns the slot it had, or -1 when it was empty.</summary>
+    public int Take(Vector3Int cell)
+    {
+        if (sparse is not null) return sparse.Remove(cell, out int s) ? s : -1;
+        int i = IndexOf(cell);
+        if (i < 0) return -1;
+        int slot = slots[i] - 1;
+        slots[i] = 0;
+        return slot;
+    }
+
     /// <summary>Records the slot of an occupied cell (one the index already holds, or one it covers).</summary>
     public void Set(Vector3Int cell, int slot)
     {
@@ -52,12 +91,6 @@ internal sealed class CellIndex
         if (i < 0) return false;
         slots[i] = slot + 1;
         return true;
-    }
-
-    public void Remove(Vector3Int cell)
-    {
-        if (sparse is not null) sparse.Remove(cell);
-        else slots[IndexOf(cell)] = 0;
     }
 
     /// <summary>Forgets every cell. The array is kept and wiped when the next cell is placed.</summary>

@@ -28,17 +28,28 @@ public sealed class TileGrid : Component
     }
 
     /// <summary>World position of the cell's bottom corner.</summary>
-    public Vector3 CellToWorld(Vector3Int cell)
-    {
-        var origin = Transform.Position;
-        return new Vector3(
-            origin.X + (cell.X - cell.Y) * (cellSize.X * 0.5f),
-            origin.Y + (cell.X + cell.Y) * (cellSize.Y * 0.5f),
-            origin.Z);
-    }
+    public Vector3 CellToWorld(Vector3Int cell) => Corner(Transform.Position, cell);
 
     /// <summary>World position of the cell's centre, half a cell height above its bottom corner.</summary>
-    public Vector3 GetCellCenterWorld(Vector3Int cell) => CellToWorld(cell) + new Vector3(0f, cellSize.Y * 0.5f, 0f);
+    public Vector3 GetCellCenterWorld(Vector3Int cell) => Centre(Transform.Position, cell);
+
+    /// <summary>
+    /// The centres of many cells, each moved by <paramref name="offset"/>, the same as <see cref="GetCellCenterWorld"/>
+    /// of each: the grid's position is read once, not once a cell.
+    /// </summary>
+    public void GetCellCentersWorld(ReadOnlySpan<Vector3Int> cells, Vector3Int offset, Span<Vector3> into)
+    {
+        if (into.Length < cells.Length) throw new ArgumentException("Fewer places than cells", nameof(into));
+        var origin = Transform.Position;
+        for (int i = 0; i < cells.Length; i++) into[i] = Centre(origin, cells[i] + offset);
+    }
+
+    private Vector3 Corner(Vector3 origin, Vector3Int cell) => new(
+        origin.X + (cell.X - cell.Y) * (cellSize.X * 0.5f),
+        origin.Y + (cell.X + cell.Y) * (cellSize.Y * 0.5f),
+        origin.Z);
+
+    private Vector3 Centre(Vector3 origin, Vector3Int cell) => Corner(origin, cell) + new Vector3(0f, cellSize.Y * 0.5f, 0f);
 
     /// <summary>
     /// The cell whose diamond holds the point (world Z is ignored; the answer's Z is 0). A diamond holds its

@@ -114,14 +114,14 @@ public sealed class TileMapLayer : Component
     {
         ArgumentNullException.ThrowIfNull(tile);
         var data = new TileCell(cell, tile, cellColor, flags);
-        int slot = index.Find(cell);
+        int slot = index.FindOrAdd(cell, count, out bool covered);
         if (slot >= 0)
         {
             cells[slot] = data;
         }
         else
         {
-            if (!index.TryAdd(cell, count))
+            if (!covered)
             {
                 index.Grow(cell, Cells, CellBounds);
                 index.TryAdd(cell, count);
@@ -149,9 +149,8 @@ public sealed class TileMapLayer : Component
 
     private void ClearCell(Vector3Int cell)
     {
-        int slot = index.Find(cell);
+        int slot = index.Take(cell);
         if (slot < 0) return;
-        index.Remove(cell);
         int last = --count;
         if (slot != last)
         {

@@ -6,7 +6,8 @@ namespace Delve.Game.Content;
 /// <summary>
 /// The gallery's developer panel (immediate-mode, screen pixels): the seconds since start, the time scale
 /// with a pause switch (screens on unscaled time keep moving), a button that pops a toast, the
-/// number of game faults the world has caught (each one is in the log) and the way into the effects scene.
+/// number of game faults the world has caught (each one is in the log) and the ways into the effects scene and
+/// the boss tool.
 /// </summary>
 public sealed class GalleryDevPanel : GuiPanel
 {
@@ -19,7 +20,7 @@ public sealed class GalleryDevPanel : GuiPanel
     {
         var screen = GameObject.World!.Input.ScreenSize;
         float x = screen.X - 170f, y = 8f;
-        gui.Box(new RectF(x, y, 162f, 176f), "Developer");
+        gui.Box(new RectF(x, y, 162f, 222f), "Developer");
         int seconds = (int)Time.UnscaledTime;
         if (clock is null || seconds != clockSeconds || Time.TimeScale != clockScale)
         {
@@ -39,5 +40,6 @@ public sealed class GalleryDevPanel : GuiPanel
         }
         gui.Label(new RectF(x + 8f, y + 100f, 146f, 20f), faults);
         if (gui.Button(new RectF(x + 8f, y + 128f, 146f, 40f), "Effects")) Scenes.Load(FxTestScene.Name);
+        if (gui.Button(new RectF(x + 8f, y + 174f, 146f, 40f), "Boss Tool")) Scenes.Load(BossToolScene.Name);
     }
 }

@@ -37,14 +37,6 @@ public partial class MonsterMovement
         }
     }
 
-    /// <summary>Builds a key table from an extra-value list; keys are unique within one list.</summary>
-    private static Dictionary<string, float> TableOf(List<ExtraValue> values)
-    {
-        var table = new Dictionary<string, float>(StringComparer.Ordinal);
-        for (int i = 0; i < values.Count; i++) table[values[i].key] = values[i].value;
-        return table;
-    }
-
     /// <summary>One attack of a monster: the effects it launches, an optional camera shake and animation.</summary>
     public sealed class SkillData
     {
@@ -65,7 +57,7 @@ public partial class MonsterMovement
 
         public void Init(MonsterMovement owner)
         {
-            extraTable = TableOf(extraValue);
+            extraTable = SkillTables.TableOf(extraValue);
             thisBoss = owner;
             originBossSize = owner.sizeAnchor.size;
             for (int i = 0; i < skillEffect.Count; i++) skillEffect[i].Init(owner);
@@ -75,8 +67,7 @@ public partial class MonsterMovement
         public void StartSkill(UnitObject? hero)
         {
             for (int i = 0; i < skillEffect.Count; i++) skillEffect[i].StartEffect(hero);
-            if (extraTable is not null && extraTable.ContainsKey(CameraShakeKey))
-                CameraShake.StartShakeCamera(GetExtraValue(CameraShakeKey));
+            if (SkillTables.Has(extraTable, CameraShakeKey)) CameraShake.StartShakeCamera(GetExtraValue(CameraShakeKey));
             if (string.IsNullOrEmpty(animationClip)) return;
             for (int i = 0; i < animations.Count; i++)
                 if (animations[i].Alive()) animations[i].Play(animationClip);
@@ -96,12 +87,7 @@ public partial class MonsterMovement
                 if (animations[i].Alive()) animations[i].Play("idle");
         }
 
-        public float GetExtraValue(string key)
-        {
-            if (extraTable is not null && extraTable.TryGetValue(key, out float v)) return v;
-            Log.Warn("key is not founded\nskillKey : " + key);
-            return 0f;
-        }
+        public float GetExtraValue(string key) => SkillTables.Read(extraTable, key);
     }
 
     /// <summary>One effect a skill launches: what, from where, when, and its copies.</summary>
@@ -118,7 +104,21 @@ public partial class MonsterMovement
         public List<ExtraValue> extraValue = new();
         [NotCloned] public Dictionary<string, float>? extraTable;
 
-        public void Init(MonsterMovement owner) => extraTable = TableOf(extraValue);
+        public const string CopyCountKey = "copyEffectCnt";
+        public const string CopyDelayKey = "copyEffectDelay";
+
+        public void Init(MonsterMovement owner) => Init();
+
+        public void Init() => extraTable = SkillTables.TableOf(extraValue);
+
+        /// <summary>A boss's extra copies: "copyEffectCnt" of them, "copyEffectDelay" apart, the first with the base spawn.</summary>
+        public void StartCopies(UnitObject? hero)
+        {
+            int n = (int)GetExtraValue(CopyCountKey);
+            if (n < 1) return;
+            float s = GetExtraValue(CopyDelayKey);
+            for (int i = 0; i < n; i++) AddEffect(hero, delay + s * i);
+        }
 
         public void StartEffect(UnitObject? hero)
         {

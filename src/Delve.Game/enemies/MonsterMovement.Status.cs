@@ -15,7 +15,7 @@ public partial class MonsterMovement
     }
 
     /// <summary>The numbers of one monster, authored per template and read from the monster balance table.</summary>
-    public sealed class Status
+    public sealed class Status : IBossHealth
     {
         /// <summary>Columns of a status line, in the balance table's order.</summary>
         public const int ValueCount = 12;
@@ -59,6 +59,8 @@ public partial class MonsterMovement
             Math.Clamp(hp, 0, maxHp).ToString(CultureInfo.InvariantCulture) + "/" + maxHp.ToString(CultureInfo.InvariantCulture);
 
         public string GetBossNameByString() => name;
+
+        float IBossHealth.CurrentHp => hp;
 
         /// <summary>Takes a balance line: ranges, speed, period, hit points, timings, knock-back, experience, gold.</summary>
         public void SetStatus(IReadOnlyList<float> values)

@@ -18,8 +18,9 @@ public sealed partial class UnitObject
         var portal = PortalObject.Instance;
         bool crossing = portal is not null && portal.clearState;
         // A map counts as cleared only while the hero is on it: during the crossing the list is the new
-        // map's, and with no monsters configured it is empty before the hero has arrived.
-        if (!crossing && MonsterMovement.MONSTER_LIST.Count == 0 && InGameUIManager.instance is { } hud)
+        // map's, and with no monsters configured it is empty before the hero has arrived. A rigged boss,
+        // asleep or fighting, holds its map as a monster does.
+        if (!crossing && MonsterMovement.MONSTER_LIST.Count == 0 && !BossObject.HoldsStage && InGameUIManager.instance is { } hud)
         {
             if (hud.isLastStage)
             {

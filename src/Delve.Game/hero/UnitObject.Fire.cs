@@ -24,9 +24,9 @@ public sealed partial class UnitObject
         var manager = EffectManager.Instance;
         if (manager is null) return;
         var d = particleVel;
-        if (NearestMonster() is { } target)
+        if (AimPoint() is { } target)
         {
-            var towards = target.Transform.Position - position;
+            var towards = target - position;
             if (towards.Length() < TargetRange && towards.LengthSquared() > 0f)
                 d = Vector3.Normalize(towards) * particleVel.Length();
         }
@@ -51,6 +51,13 @@ public sealed partial class UnitObject
     {
         var from = Slot(muzzle);
         manager.AddEffectMove(entry, 0f, velocity, from is null ? position : from.Position, GameObject, damage);
+    }
+
+    /// <summary>Where the main shots aim: the nearest monster, else the body of a rigged boss that fights.</summary>
+    private Vector3? AimPoint()
+    {
+        if (NearestMonster() is { } monster) return monster.Transform.Position;
+        return BossObject.Nearest(position) is { } boss ? boss.AnchorPosition : null;
     }
 
     /// <summary>The nearest active monster by straight-line distance to the hero; ties keep the earlier one.</summary>

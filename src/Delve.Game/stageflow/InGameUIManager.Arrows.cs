@@ -11,8 +11,8 @@ public partial class InGameUIManager
     /// <summary>How fast the trail behind the boss's health catches up, per second.</summary>
     public const float TrackCatchUp = 3f;
 
-    [NotCloned] private int bossHpShown = -1;
-    [NotCloned] private MonsterMovement? bossNamed;
+    [NotCloned] private float bossHpShown = -1f;
+    [NotCloned] private IBossHealth? bossNamed;
 
     private void UpdateArrows()
     {
@@ -84,30 +84,34 @@ public partial class InGameUIManager
 
     private void UpdateBossBar()
     {
-        var boss = MonsterMovement.CurrentBoss;
-        if (!boss.Alive() || Sub(BossScreen) is not { } bar) return;
-        var status = boss!.status;
-        float ratio = status.GetHPRatio();
+        if (BossHealth.Current is not { } boss || Sub(BossScreen) is not { } bar) return;
+        bossNamed = ShowBoss(bar, boss, bossNamed, ref bossHpShown, Time.DeltaTime);
+    }
+
+    /// <summary>
+    /// Writes a boss's bar: the fill, the trailing fill easing after it, and the figure and the name only
+    /// when they change (a steady fight writes no text). Returns the boss now named.
+    /// </summary>
+    public static IBossHealth ShowBoss(UIContainer bar, IBossHealth boss, IBossHealth? named, ref float hpShown, float dt, bool translate = true)
+    {
+        float ratio = boss.GetHPRatio();
         if (bar.images?.GetValueOrDefault(BossHpImage) is { } hp) hp.FillAmount = ratio;
         if (bar.images?.GetValueOrDefault(BossTrackImage) is { } track)
-            track.FillAmount = MathX.Lerp(track.FillAmount, ratio, TrackCatchUp * Time.DeltaTime);
-        // Texts change only with the figures: a steady fight writes none.
-        if (status.hp != bossHpShown && bar.texts?.GetValueOrDefault(BossHpText) is { } text)
+            track.FillAmount = MathX.Lerp(track.FillAmount, ratio, TrackCatchUp * dt);
+        if (boss.CurrentHp != hpShown && bar.texts?.GetValueOrDefault(BossHpText) is { } text)
         {
-            text.Text = status.GetHPByString();
-            bossHpShown = status.hp;
+            text.Text = boss.GetHPByString();
+            hpShown = boss.CurrentHp;
         }
-        if (boss != bossNamed && bar.texts?.GetValueOrDefault(BossNameText) is { } name)
-        {
-            name.Text = Localize.Instance.Translate(status.GetBossNameByString());
-            bossNamed = boss;
-        }
+        if (boss != named && bar.texts?.GetValueOrDefault(BossNameText) is { } name)
+            name.Text = translate ? Localize.Instance.Translate(boss.GetBossNameByString()) : boss.GetBossNameByString();
+        return boss;
     }
 
     /// <summary>A boss woke: its bar slides in.</summary>
     public void StartBossHP()
     {
-        bossHpShown = -1;
+        bossHpShown = -1f;
         bossNamed = null;
         if (Sub(BossScreen)?.tweens?.GetValueOrDefault(BossShowTween) is { } show) show.Play(true);
     }

@@ -5,7 +5,7 @@ namespace Delve.Game;
 
 /// <summary>
 /// The current map's walkable grid: whether a world position is walkable on the map being played, and
-/// paths between world positions for monsters. Replaced at every map load, so between a load and the
+/// paths between world positions for monsters. Renewed at every map load, so between a load and the
 /// hero's arrival it already answers for the new map.
 /// </summary>
 public class MapData : Component
@@ -35,7 +35,9 @@ public class MapData : Component
         this.width = width;
         this.height = height;
         this.offset = offset;
-        pathFindGrid = new PathFind.Grid(width, height, walkable);
+        // Maps of a chapter share their size: the grid of the last one takes the new cells.
+        if (pathFindGrid is not null && pathFindGrid.HasSize(width, height)) pathFindGrid.Fill(walkable);
+        else pathFindGrid = new PathFind.Grid(width, height, walkable);
     }
 
     /// <summary>Only cells of the current map can answer true: the previous map and the bridges are outside it.</summary>

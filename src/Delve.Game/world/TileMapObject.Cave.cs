@@ -12,76 +12,109 @@ public partial class TileMapObject
     public const int SeedRange = 100000;
 
     /// <summary>
-    /// Paints the noise cave of one map (every tile invisible) and returns its largest open region in map
-    /// coordinates. A tile set that leaves no open cell draws new seeds; should every try fail, the map
-    /// keeps its cell (0, 0) as a one-cell cave so that the hero and the bridge still have ground.
+    /// Builds the noise cave of one map and finds its largest open region (map coordinates, into region). A
+    /// tile set that leaves no open cell draws new seeds; should every try fail, the map keeps its cell
+    /// (0, 0) as a one-cell cave so that the hero and the bridge still have ground. Only the try that is
+    /// kept gets painted: the region's tiles lit and walkable, every other tile hidden, in one pass.
     /// </summary>
-    private Vector3Int[] BuildRegion(TileSet set, Vector3Int offset)
+    private void BuildCave(TileSet set, Vector3Int offset, List<Vector3Int> region)
     {
+        var cave = caveScratch ??= new CaveScratch();
+        cave.Fit(set.width, set.height);
         int tries = 0;
-        Vector3Int[]? region;
+        List<Vector3Int>? found;
         do
         {
-            if (tries > 0) ClearMapRectangle(set, offset);
-            region = CheckIsolate(PaintNoise(set, offset), set.width, set.height);
+            DrawCave(set, offset, cave);
+            found = LargestRegion(cave.open, set.width, set.height);
             tries++;
-        } while (region is null && tries < MaxSeedTries);
+        } while (found is null && tries < MaxSeedTries);
 
         if (tries > 1)
         {
-            string outcome = region is null ? "kept a one-cell cave" : "found ground";
+            string outcome = found is null ? "kept a one-cell cave" : "found ground";
             Log.Warn(string.Create(CultureInfo.InvariantCulture,
                 $"Tile set '{set.key}' gave map {loadCnt} no open cell; drew seeds {tries} times and {outcome}"));
         }
-        return region ?? [Vector3Int.Zero];
+        region.Clear();
+        if (found is null) region.Add(Vector3Int.Zero);
+        else region.AddRange(found);
+        PaintCave(set, offset, cave, region);
     }
 
-    /// <summary>One noise field, every cell's kind painted on a random ground layer of the map's parity.</summary>
-    private bool[,] PaintNoise(TileSet set, Vector3Int offset)
+    /// <summary>
+    /// One try: a pair of seeds, the kind of every cell, and for every cell which ground layer of the map's
+    /// parity it goes to. The noise draws no random numbers, so sampling it first keeps the per-cell draws
+    /// in cell order.
+    /// </summary>
+    private static void DrawCave(TileSet set, Vector3Int offset, CaveScratch cave)
     {
-        var (plain, tinted) = GroundLayers((loadCnt & 1) == 1);
         float sx = Rng.Range(0, SeedRange);
         float sy = Rng.Range(0, SeedRange);
-        // The noise draws no random numbers, so sampling it first keeps the per-cell draws in cell order.
-        var kinds = set.KindField(sx, sy, offset);
-        var walkAble = new bool[set.width, set.height];
-        var layerA = tileMaps[plain];
-        var layerB = tileMaps[tinted];
+        var kinds = cave.kinds;
+        set.FillKinds(sx, sy, offset, kinds);
+        var open = CellBlock.Cells(cave.open);
+        var tinted = cave.tinted;
         var random = World.Current.Random;   // the generator Rng draws from, looked up once
-        for (int x = 0; x < set.width; x++)
+        for (int i = 0; i < open.Length; i++)
         {
-            for (int y = 0; y < set.height; y++)
-            {
-                // Two in three cells go to the tinted layer.
-                var target = random.Range(0, 3) == 0 ? layerA : layerB;
-                var c = new Vector3Int(x + offset.X, y + offset.Y, 0);
-                int kind = kinds[x, y];
-                walkAble[x, y] = set.IsOpen(kind);
-                // Painted, unlocked and hidden in one step.
-                if (kind >= 0 && set.tileMapInfo[kind].tileBase is { } tile)
-                {
-                    target.SetTile(c, tile, Color.Clear, TileFlags.None);
-                    continue;
-                }
-                target.SetTileFlags(c, TileFlags.None);
-                target.SetColor(c, Color.Clear);
-            }
+            // Two in three cells go to the tinted layer.
+            tinted[i] = random.Range(0, 3) != 0;
+            open[i] = set.IsOpen(kinds[i]);
         }
-        return walkAble;
     }
 
-    /// <summary>Takes a failed try's tiles off the map's own ground layers.</summary>
-    private void ClearMapRectangle(TileSet set, Vector3Int offset)
+    /// <summary>
+    /// Paints the kept try onto the map's own ground layers, painted and unlocked in one step: region cells
+    /// lit and given a walk tile, the rest hidden. Only this map's layers are lit: the previous map's
+    /// hidden walls may overlap this map's rectangle and must stay hidden.
+    /// </summary>
+    private void PaintCave(TileSet set, Vector3Int offset, CaveScratch cave, List<Vector3Int> region)
     {
+        var kept = cave.kept;
+        Array.Clear(kept);
+        for (int i = 0; i < region.Count; i++) kept[region[i].X, region[i].Y] = true;
+
         var (plain, tinted) = GroundLayers((loadCnt & 1) == 1);
+        var layerA = tileMaps[plain];
+        var layerB = tileMaps[tinted];
+        var walk = WalkLayer;
+        var lit = CellBlock.Cells(kept);
+        var kinds = cave.kinds;
+        var info = set.tileMapInfo;
+        int at = 0;
         for (int x = 0; x < set.width; x++)
         {
-            for (int y = 0; y < set.height; y++)
+            for (int y = 0; y < set.height; y++, at++)
             {
                 var c = new Vector3Int(x + offset.X, y + offset.Y, 0);
-                tileMaps[plain].SetTile(c, null);
-                tileMaps[tinted].SetTile(c, null);
+                int kind = kinds[at];
+                if (kind >= 0 && info[kind].tileBase is { } tile)
+                    (cave.tinted[at] ? layerB : layerA).SetTile(c, tile, lit[at] ? Color.White : Color.Clear, TileFlags.None);
+                if (lit[at]) walk.SetTile(c, colliderTileBase);
             }
+        }
+    }
+
+    // A map's cells while it is built, by cell number x * height + y (the bool blocks [x, y]); kept from
+    // load to load and remade only when the size changes. A clone starts without (NotCloned).
+    [NotCloned] private CaveScratch? caveScratch;
+
+    private sealed class CaveScratch
+    {
+        public int[] kinds = [];
+        public bool[] tinted = [];
+        public bool[,] open = new bool[0, 0];
+        /// <summary>The region's cells, handed to the path grid, which copies them.</summary>
+        public bool[,] kept = new bool[0, 0];
+
+        public void Fit(int width, int height)
+        {
+            if (open.GetLength(0) == width && open.GetLength(1) == height) return;
+            kinds = new int[width * height];
+            tinted = new bool[width * height];
+            open = new bool[width, height];
+            kept = new bool[width, height];
         }
     }
 
@@ -91,7 +124,7 @@ public partial class TileMapObject
     // A clone starts with none of these (NotCloned), so each is made on first use.
     [NotCloned] private bool[]? mapCheck;
     [NotCloned] private bool[,]? fillWalkAble;
-    [NotCloned] private int fillWidth, fillHeight;
+    [NotCloned] private int fillWidth, fillHeight, fillRowLength;
     [NotCloned] private int[]? fillStack;
     [NotCloned] private List<Vector3Int>? bestFill;
 
@@ -100,7 +133,10 @@ public partial class TileMapObject
     /// Regions are found in x-major, y-minor scan order and only a strictly larger one replaces the best,
     /// so among equals the first found wins.
     /// </summary>
-    public Vector3Int[]? CheckIsolate(bool[,] walkAble, int width, int height)
+    public Vector3Int[]? CheckIsolate(bool[,] walkAble, int width, int height) => LargestRegion(walkAble, width, height)?.ToArray();
+
+    /// <summary>The region of <see cref="CheckIsolate"/> in a list the generator keeps and reuses; valid until the next search.</summary>
+    private List<Vector3Int>? LargestRegion(bool[,] walkAble, int width, int height)
     {
         // Stacked cells keep x and y in 15 and 16 bits.
         if (width >= 1 << 15 || height >= 1 << 16) throw new ArgumentOutOfRangeException(nameof(width), "A map is at most 32767 x 65535 cells");
@@ -111,14 +147,17 @@ public partial class TileMapObject
         fillWalkAble = walkAble;
         fillWidth = width;
         fillHeight = height;
+        fillRowLength = walkAble.GetLength(1);
         // The best region so far is kept by swapping lists with the fill, so only the winner is copied out.
         var best = bestFill ??= new List<Vector3Int>();
         best.Clear();
+        var open = CellBlock.Cells(walkAble);
         for (int i = 0; i < width; i++)
         {
             for (int j = 0; j < height; j++)
             {
-                if (mapCheck[i * height + j]) continue;
+                // A wall starts no region: its fill would find nothing.
+                if (mapCheck[i * height + j] || !open[i * fillRowLength + j]) continue;
                 validRespwanPos.Clear();
                 CheckPoint(i, j);
                 if (checkPointCall > best.Count) (best, validRespwanPos) = (validRespwanPos, best);
@@ -127,14 +166,15 @@ public partial class TileMapObject
             }
         }
         bestFill = best;
-        return best.Count == 0 ? null : best.ToArray();
+        return best.Count == 0 ? null : best;
     }
 
     /// <summary>
     /// Depth-first flood fill from one cell within the search of <see cref="CheckIsolate"/>. Cells are listed
     /// in the pre-order of a fill that visits left, right, down, up; an explicit stack keeps that order
     /// without one call frame per open cell, which large open maps would overflow. A stacked cell is
-    /// x &lt;&lt; 16 | y, so taking it apart costs a shift, not a division.
+    /// x &lt;&lt; 16 | y, so taking it apart costs a shift, not a division. Walls and cells already taken are
+    /// never stacked: taken off the stack they would be passed over anyway.
     /// </summary>
     internal void CheckPoint(int x, int y)
     {
@@ -143,8 +183,8 @@ public partial class TileMapObject
         if (fillStack is null || fillStack.Length < capacity) fillStack = new int[capacity];
         var stack = fillStack;
         var seen = mapCheck!;
-        var open = fillWalkAble!;
-        int h = fillHeight;
+        var open = CellBlock.Cells(fillWalkAble!);
+        int h = fillHeight, row = fillRowLength;
         const int NextX = 1 << 16;
         int top = 0;
         stack[top++] = x << 16 | y;
@@ -152,17 +192,17 @@ public partial class TileMapObject
         {
             int packed = stack[--top];
             int cx = packed >> 16, cy = packed & 0xFFFF;
-            int at = cx * h + cy;
+            int at = cx * h + cy, o = cx * row + cy;
             if (seen[at]) continue;
             seen[at] = true;
-            if (!open[cx, cy]) continue;
+            if (!open[o]) continue;
             checkPointCall++;
             validRespwanPos.Add(new Vector3Int(cx, cy, 0));
             // Pushed in reverse, so the left neighbour is taken first, as a recursive fill would.
-            if (cy + 1 < h) stack[top++] = packed + 1;
-            if (cy > 0) stack[top++] = packed - 1;
-            if (cx + 1 < fillWidth) stack[top++] = packed + NextX;
-            if (cx > 0) stack[top++] = packed - NextX;
+            if (cy + 1 < h && !seen[at + 1] && open[o + 1]) stack[top++] = packed + 1;
+            if (cy > 0 && !seen[at - 1] && open[o - 1]) stack[top++] = packed - 1;
+            if (cx + 1 < fillWidth && !seen[at + h] && open[o + row]) stack[top++] = packed + NextX;
+            if (cx > 0 && !seen[at - h] && open[o - row]) stack[top++] = packed - NextX;
         }
     }
 

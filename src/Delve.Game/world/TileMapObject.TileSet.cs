@@ -33,10 +33,17 @@ public partial class TileMapObject
         public int[,] KindField(float sx, float sy, Vector3Int offset)
         {
             var kinds = new int[width, height];
+            FillKinds(sx, sy, offset, CellBlock.Cells(kinds));
+            return kinds;
+        }
+
+        /// <summary>The same kinds into a buffer of at least width x height, cell x * height + y.</summary>
+        public void FillKinds(float sx, float sy, Vector3Int offset, Span<int> into)
+        {
+            int i = 0;
             for (int x = 0; x < width; x++)
                 for (int y = 0; y < height; y++)
-                    kinds[x, y] = KindAt(NoiseAt(sx, sy, offset.X + x, offset.Y + y));
-            return kinds;
+                    into[i++] = KindAt(NoiseAt(sx, sy, offset.X + x, offset.Y + y));
         }
 
         /// <summary>Whether a kind index (or -1 for none) is open ground.</summary>

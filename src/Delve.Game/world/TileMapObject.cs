@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Delve.Engine;
 
 namespace Delve.Game;
@@ -51,7 +52,14 @@ public partial class TileMapObject : Component
 
     [NotCloned] private bool warnedNoTileSet;
     // The region and offset of the last map of each parity: its walk tiles go when its ground is wiped.
-    [NotCloned] private (Vector3Int[]? region, Vector3Int offset) evenMap, oddMap;
+    // A clone starts without (NotCloned): the lists are made on first use and reused by every later map.
+    [NotCloned] private BuiltMap? evenMap, oddMap;
+
+    private sealed class BuiltMap
+    {
+        public readonly List<Vector3Int> region = new();
+        public Vector3Int offset;
+    }
 
     /// <summary>Where the hero starts on map 0 (a cell's world position, no centre offset).</summary>
     public Vector3 StartPosition { get; private set; }
@@ -107,14 +115,14 @@ public partial class TileMapObject : Component
         var set = currentSet;
         var offset = nextEndPoint;
         ReserveMapRectangle(set, offset);
-        var region = BuildRegion(set, offset);
-        if ((loadCnt & 1) == 1) oddMap = (region, offset);
-        else evenMap = (region, offset);
-        var kept = new bool[set.width, set.height];
-        var points = new Vector3[region.Length];
-        RevealRegion(region, offset, kept, points);
+        var built = (loadCnt & 1) == 1 ? oddMap ??= new BuiltMap() : evenMap ??= new BuiltMap();
+        built.offset = offset;
+        var region = built.region;
+        BuildCave(set, offset, region);
+        var points = new Vector3[region.Count];
+        grid!.GetCellCentersWorld(CollectionsMarshal.AsSpan(region), offset, points);
 
-        FindExitAndEntry(region, out var max, out var min);
+        FindExitAndEntry(CollectionsMarshal.AsSpan(region), out var max, out var min);
         ExitCell = max + offset;
         EntryCell = min + offset;
         for (int j = 1; j <= BridgeLength; j++) wayTilePos.Add(ExitCell + Right * j);
@@ -126,7 +134,7 @@ public partial class TileMapObject : Component
 
         PlaceContents(boss is not null, bossTemplate, ExitCell, hard, chapterSet.wayTileBase);
 
-        if (MapData.Instance.Alive()) MapData.Instance!.SetGrid(set.width, set.height, kept, offset);
+        if (MapData.Instance.Alive()) MapData.Instance!.SetGrid(set.width, set.height, caveScratch!.kept, offset);
         if (first) StartPosition = grid!.CellToWorld(EntryCell);
         if (unit.Alive())
         {
@@ -146,12 +154,13 @@ public partial class TileMapObject : Component
     private void StartChain(int chapter)
     {
         for (int i = 0; i < tileMaps.Length; i++) tileMaps[i].ClearAllTiles();
-        evenMap = oddMap = default;
+        evenMap?.region.Clear();
+        oddMap?.region.Clear();
         wayTilePos = new List<Vector3Int>();
         wayTilePosOld = new List<Vector3Int>();
         nextEndPoint = Vector3Int.Zero;
-        obstacleA = new List<Obstacle>();
-        obstacleB = new List<Obstacle>();
+        RemoveObstacles(obstacleA);
+        RemoveObstacles(obstacleB);
         tileMaps[GroundEvenTintLayer].Color = currentSet!.tileSelectiveColor;
         tileMaps[GroundOddTintLayer].Color = currentSet.tileSelectiveColor;
         currentSet.monsterConfig = GameObject.World!.Resources.Load<MonsterConfig>(ChapterResourcePath(chapter));
@@ -171,10 +180,14 @@ public partial class TileMapObject : Component
         var (plain, tinted) = GroundLayers(odd);
         tileMaps[plain].ClearAllTiles();
         tileMaps[tinted].ClearAllTiles();
-        var (oldRegion, oldOffset) = odd ? oddMap : evenMap;
-        if (oldRegion is not null)
-            for (int i = 0; i < oldRegion.Length; i++) WalkLayer.SetTile(oldRegion[i] + oldOffset, null);
-        var list = odd ? obstacleB : obstacleA;
+        if ((odd ? oddMap : evenMap) is { } old)
+            for (int i = 0; i < old.region.Count; i++) WalkLayer.SetTile(old.region[i] + old.offset, null);
+        RemoveObstacles(odd ? obstacleB : obstacleA);
+    }
+
+    /// <summary>Takes a map's obstacles out of the scene: a new chain, or a map being rebuilt, starts without them.</summary>
+    private void RemoveObstacles(List<Obstacle> list)
+    {
         for (int i = 0; i < list.Count; i++)
             if (list[i].Alive()) Destroy(list[i].GameObject);
         list.Clear();
@@ -202,33 +215,10 @@ public partial class TileMapObject : Component
     }
 
     /// <summary>
-    /// The region becomes walkable and its tiles visible. Only this map's own ground layers
-    /// are lit: the previous map's hidden walls may overlap this map's rectangle and must stay hidden.
-    /// </summary>
-    private void RevealRegion(Vector3Int[] region, Vector3Int offset, bool[,] kept, Vector3[] points)
-    {
-        var (plain, tinted) = GroundLayers((loadCnt & 1) == 1);
-        var walk = WalkLayer;
-        var layerA = tileMaps[plain];
-        var layerB = tileMaps[tinted];
-        var layout = grid!;
-        for (int i = 0; i < region.Length; i++)
-        {
-            var g = region[i];
-            var cell = g + offset;
-            points[i] = layout.GetCellCenterWorld(cell);
-            walk.SetTile(cell, colliderTileBase);
-            kept[g.X, g.Y] = true;
-            layerA.SetColor(cell, Color.White);
-            layerB.SetColor(cell, Color.White);
-        }
-    }
-
-    /// <summary>
     /// The exit (rightmost cell, topmost among equals) and the entry (leftmost cell, lowest among equals)
     /// of a region, in region coordinates.
     /// </summary>
-    internal static void FindExitAndEntry(Vector3Int[] region, out Vector3Int max, out Vector3Int min)
+    internal static void FindExitAndEntry(ReadOnlySpan<Vector3Int> region, out Vector3Int max, out Vector3Int min)
     {
         max = Vector3Int.Zero;
         min = new Vector3Int(999, 999, 0);

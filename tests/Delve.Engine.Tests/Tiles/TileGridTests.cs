@@ -45,6 +45,19 @@ public class TileGridTests
         }
     }
 
+    [Fact]
+    public void CentresOfManyCellsAreTheCentresOfEachToTheBit()
+    {
+        using var world = new World();
+        var grid = MakeGrid(new Vector3(100.3f, -47.7f, 2f));
+        Vector3Int[] cells = [new(0, 0), new(7, -3), new(-60, 25), new(59, 59)];
+        var offset = new Vector3Int(131, -9);
+        var centres = new Vector3[cells.Length];
+        grid.GetCellCentersWorld(cells, offset, centres);
+        Assert.Equal(cells.Select(c => grid.GetCellCenterWorld(c + offset)), centres);
+        Assert.Throws<ArgumentException>(() => grid.GetCellCentersWorld(cells, offset, new Vector3[3]));
+    }
+
     // Offsets from the bottom corner of cell (4, -3), as fractions of the cell size, and the cell they land in.
     [Theory]
     [InlineData(0f, 0.001f, 0, 0)]          // just above the bottom corner

@@ -53,6 +53,18 @@ public class SceneSmokeTests
         [InventoryScene.DialogName] = InventoryServices,
         [InventoryScene.StarUpName] = InventoryServices,
         [InventoryScene.BoxesName] = InventoryServices,
+        [BossToolScene.Name] =
+        [
+            ("EffectManager", () => EffectManager.Instance), ("UnitObject", () => UnitObject.Instance),
+            ("TileMapObject", () => TileMapObject.Instance), ("BossDebug", () => BossDebugManager.bossDebug),
+        ],
+        [RiggedBossTestScene.Name] =
+        [
+            ("EffectManager", () => EffectManager.Instance), ("UnitObject", () => UnitObject.Instance),
+            ("InGameUIManager", () => InGameUIManager.instance), ("BossObject", () => BossObject.Current),
+        ],
+        [StoryScenes.OpeningName] = [("Localize", () => Localize.Instance), ("SoundManager", () => SoundManager.Instance)],
+        [StoryScenes.EndingName] = [("Localize", () => Localize.Instance), ("SoundManager", () => SoundManager.Instance)],
         [PathfindTestScene.Name] =
         [
             ("PathfindMaster", () => Pathfinding.PathfindMaster.GetInstance()), ("GridBase", () => GridMaster.GridBase.GetInstance()),

@@ -77,7 +77,16 @@ public class MonsterConfigTests
         Assert.Equal(chapter >= MonsterBodies.ArmouredFrom, armoured);
         for (int stage = 1; stage <= TileSets.MapsPerChapter; stage++)
         {
-            if (TileSets.BossMaps.Contains(stage))
+            if (TileSets.BossMaps.Contains(stage) && BossRigs.StageBoss(TileSets.BossNames[chapter - 1][Array.IndexOf(TileSets.BossMaps, stage)]) is { } rig)
+            {
+                // A rigged boss holds its map itself, asleep until the hero comes; the configuration has no body for it.
+                var asleep = w.World.Resources.LoadTemplate(ChapterContent.BossFolder + rig.Name)!;
+                Assert.NotNull(asleep.GetComponent<BossAwakening>());
+                var boss = asleep.GetComponentInChildren<BossObject>(true)!;
+                Assert.NotEmpty(boss.skillData);
+                Assert.Equal(MonsterContent.Of(w.World).Kind(rig.Name)!.Status[4], boss.status.hp);
+            }
+            else if (TileSets.BossMaps.Contains(stage))
             {
                 var boss = Assert.Single(config.monsterData, d => d.Covers(stage) && d.monster is { isBoss: true });
                 var template = w.World.Resources.Load<MonsterMovement>(ChapterContent.BossFolder + boss.name);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Delve.Engine;
+using Delve.Game.Content;
 
 namespace Delve.Game.Tests;
 
@@ -40,6 +41,22 @@ public class HeroFireTests
         var hidden = EffectFixture.Monster(at + new Vector3(50f, 0f, 0f));
         hidden.GameObject.SetActive(false);
         Assert.Same(first, c.Hero.NearestMonster());
+    }
+
+    [Fact]
+    public void With_no_monster_near_the_main_shots_aim_at_the_nearest_rigged_boss()
+    {
+        using var c = new CombatFixture();
+        var at = c.Hero.GetPosition();
+        Templates.Spawn(BossRigs.ToolFolder + CinderRamPlan.Name).Transform.Position = at + new Vector3(0f, -450f, 0f);
+        var near = Templates.Spawn(BossRigs.ToolFolder + HollowCorePlan.Name).GetComponent<BossObject>()!;
+        near.Transform.Position = at + new Vector3(0f, 250f, 0f);
+        c.Step();
+        c.StartBurst(Vector3.UnitX);
+        c.Step(2);
+        var shot = c.Shots("MainShot").First();
+        var towards = Vector3.Normalize(near.AnchorPosition - at);
+        Assert.True(Vector3.Dot(Vector3.Normalize(shot.velopcity), towards) > 0.95f, "a shot flies along " + shot.velopcity);
     }
 
     [Fact]

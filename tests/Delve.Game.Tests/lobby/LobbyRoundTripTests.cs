@@ -10,7 +10,8 @@ public class LobbyRoundTripTests
     [Fact]
     public void Lobby_to_a_given_up_play_and_home_pays_the_gold_and_retry_plays_again()
     {
-        using var f = new LobbyFixture();
+        // A returning player: the first play's story is behind them.
+        using var f = new LobbyFixture(lastChapter: 1);
         var save = BinarySave.Instance;
         int goldBefore = save.data.gold;
         f.Tap(LobbyFixture.Lobby.buttons[LobbyUIManager.PlayButton], settle: 30);

@@ -49,7 +49,7 @@ public class LobbySceneTests
     {
         using var f = new LobbyFixture(beforeOpen: w =>
         {
-            if (storyExists) w.Scenes.Register(LobbyUIManager.CutsceneName, _ => { });
+            if (!storyExists) w.Scenes.Unregister(LobbyUIManager.CutsceneName);
         });
         Assert.True(LobbyFixture.Lobby.isFirst);
         f.Tap(LobbyFixture.Lobby.buttons[LobbyUIManager.PlayButton], settle: 60);

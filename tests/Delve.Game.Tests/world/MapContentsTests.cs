@@ -53,6 +53,15 @@ public class MapContentsTests
         f.W.Step();
         Assert.All(ofMap2, o => Assert.True(o.IsDestroyed));
         Assert.All(ofMap3, o => Assert.False(o.IsDestroyed));
+
+        // A chain started again on the same generator keeps none of the old chain's obstacles.
+        var ofOldChain = f.Map.obstacleA.Concat(f.Map.obstacleB).ToList();
+        Assert.NotEmpty(ofOldChain);
+        f.Map.loadCnt = 0;
+        f.Map.MapLoad(true);
+        f.W.Step();
+        Assert.All(ofOldChain, o => Assert.True(o.IsDestroyed));
+        Assert.Equal(f.Map.obstacleA.Count, Copies(template).Count);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Delve.ArtGen.Core;
 using Delve.ArtGen.Families.Advert;
+using Delve.ArtGen.Families.Bosses;
 using Delve.ArtGen.Families.Fx;
 using Delve.ArtGen.Families.Hero;
 using Delve.ArtGen.Families.Items;
@@ -67,6 +68,9 @@ public static class AtlasCatalog
             new ItemIconFamily(),
         },
         new ItemShelfSample()),
+
+        // The parts of the rigged bosses, at 2 pixels per world unit.
+        new AtlasPlan("rigs", new ISpriteFamily[] { new BossRigFamily() }),
 
         // The house advert the game's own advert card shows, at the interface's scale.
         new AtlasPlan("advert", new ISpriteFamily[] { new AdvertPosterFamily() }),

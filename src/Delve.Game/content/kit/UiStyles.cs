@@ -94,6 +94,11 @@ public static partial class UiStyles
     public static readonly TextStyle HudFigure = new(58f, Color.White, Shadow);
     public static readonly TextStyle HudCaption = new(40f, Cream, Shadow);
     public static readonly TextStyle Banner = new(64f, Color.White, Shadow);
+    /// <summary>A line of a story scene, over the world.</summary>
+    public static readonly TextStyle StoryCaption = new(56f, Color.White, DropShadow);
+    /// <summary>The black a story scene fades in from and out to.</summary>
+    public static readonly Color StoryVeil = new(0f, 0f, 0f, 1f);
+    public static readonly Vector2 StoryCaptionSize = new(980, 200);
     public static readonly TextStyle ButtonCaption = new(44f, Color.White, SoftShadow);
     public static readonly TextStyle DialogCaption = new(52f, Color.White, SoftShadow);
     /// <summary>A reward offer's name and what it does, on its card.</summary>

@@ -23,5 +23,8 @@ public static class GameScenes
         FxTestScene.Register(world);
         MonsterTestScene.Register(world);
         InventoryScene.Register(world);
+        BossToolScene.Register(world);
+        RiggedBossTestScene.Register(world);
+        StoryScenes.Register(world);
     }
 }

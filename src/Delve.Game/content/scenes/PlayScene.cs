@@ -16,6 +16,17 @@ public static class PlayScene
 
     public static void Build(Scene scene)
     {
+        Stage(withScreen: true);
+        GameServices.ReportLoadProblem();
+        if (GameSession.Current.ShowPanel is { } panel) new GameObject("PlayScreenPreview").AddComponent<PlayScreenPreview>(p => p.panel = panel);
+    }
+
+    /// <summary>
+    /// The camera rig, the stick, the hero, the effects, the map generator with map 0 to come, the feedback
+    /// and the sounds; with the play screen when <paramref name="withScreen"/> (the boss tool has its own).
+    /// </summary>
+    public static TileMapObject Stage(bool withScreen)
+    {
         // The hero reads its hearts and stats from the equipped items of the loaded record.
         GameServices.EnsureStarted(World.Current);
         CameraRigTemplate.Spawn().BackgroundColor = TileSets.VoidColor(LobbyUIManager.SELECT_CHAPTER);
@@ -23,12 +34,11 @@ public static class PlayScene
         var hero = HeroTemplate.Spawn();
         EffectCatalogue.Spawn();
         // The screen wakes after the joystick and the hero, so it finds them; the generator reports map 0 to it.
-        PlayScreen.Spawn();
+        if (withScreen) PlayScreen.Spawn();
         // The generator builds map 0 before the first frame and puts the hero on it.
-        ChapterMap.Create(hero: hero);
+        var map = ChapterMap.Create(hero: hero);
         FeedbackTemplates.Spawn(World.Current);
         SoundContent.Spawn();
-        GameServices.ReportLoadProblem();
-        if (GameSession.Current.ShowPanel is { } panel) new GameObject("PlayScreenPreview").AddComponent<PlayScreenPreview>(p => p.panel = panel);
+        return map;
     }
 }

@@ -45,7 +45,7 @@ public static class PlayScreen
     {
         var screen = UiKit.Screen<InGameUIManager>("PlayScreen", SortingOrder, template: true);
         TopBar(screen);
-        BossBar(screen);
+        BossBar(screen, UiAnchor.Top(236));
         ArrowStrips(screen);
         Banners(screen);
         RewardDialog.Build(screen);
@@ -82,9 +82,10 @@ public static class PlayScreen
         TweenBuilder.Step(tween, UITween.TweenType.Scale, target, 0.3f).Vectors(new Vector3(1.18f, 1.18f, 1f), Vector3.One);
     }
 
-    private static void BossBar(UiPart screen)
+    /// <summary>The boss bar: the name over a framed gauge with its trailing fill and the figure; hidden until a boss wakes.</summary>
+    internal static void BossBar(UiPart screen, UiAnchor at)
     {
-        var boss = screen.Nested<UIContainer>(InGameUIManager.BossScreen, new Vector2(960, 170), UiAnchor.Top(236));
+        var boss = screen.Nested<UIContainer>(InGameUIManager.BossScreen, new Vector2(960, 170), at);
         var root = boss.GameObject;
         root.AddComponent<CanvasGroup>();
         boss.Text(InGameUIManager.BossNameText, "", UiStyles.Heading.WithSize(46f), new Vector2(900, 70), UiAnchor.Top(0));

@@ -5,7 +5,8 @@ namespace Delve.Game.Content;
 /// <summary>
 /// The chapters' monsters, at the resource paths the map generator loads: "Chapter/Chapter&lt;n&gt;" is a
 /// configuration whose candidates are hidden monster templates under it, drawn from the monster tables;
-/// "Boss/&lt;name&gt;" is a boss with its minions. All are built from the tables on first load.
+/// "Boss/&lt;name&gt;" is a boss with its minions, or a rigged boss (the sixth chapter's last). All are built
+/// from the tables on first load.
 /// </summary>
 public static class ChapterContent
 {
@@ -23,7 +24,10 @@ public static class ChapterContent
             {
                 string name = TileSets.BossNames[i][b];
                 bool last = b == TileSets.BossNames[i].Length - 1;
-                world.Resources.RegisterTemplate(BossFolder + name, () => BuildBoss(world, name, chapter, last));
+                var rig = BossRigs.StageBoss(name);
+                world.Resources.RegisterTemplate(BossFolder + name, rig is null
+                    ? () => BuildBoss(world, name, chapter, last)
+                    : () => BuildRiggedBoss(world, rig));
             }
         }
     }
@@ -72,6 +76,14 @@ public static class ChapterContent
         }
         var minions = last ? HalfwayMinions + 1 : HalfwayMinions;
         return MonsterBodies.Build(kind, null, null, tables.MinionOf(chapter), minions, last).GameObject;
+    }
+
+    /// <summary>A rigged boss asleep on its map; its hit points come from the balance table like any boss's.</summary>
+    internal static GameObject BuildRiggedBoss(World world, BossPlan plan)
+    {
+        var root = BossRigs.Build(plan, asleep: true);
+        if (MonsterContent.Of(world).Kind(plan.Name) is { } kind) root.GetComponentInChildren<BossObject>(true)!.status.hp = kind.Status[4];
+        return root;
     }
 
     /// <summary>The box and the fire vent, hidden under the parent their copies are placed beside.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Delve.Engine;
+using static Delve.Game.Content.ClipCurves;
 
 namespace Delve.Game.Content;
 
@@ -252,7 +253,7 @@ public static class HeroTemplate
     {
         private const string Figure = "Figure";
 
-        public static AnimationClip[] All() => [Idle(), Run(), Dash(), Attack(), Dead()];
+        public static AnimationClip[] All() => [Idle(), Run(), Dash(), Attack(), Dead(), Cutscene()];
 
         public static AnimationClip Idle() => new AnimationClip("idle", 1.2f, WrapMode.Loop)
             .AddTrack(Figure, AnimatedProperty.PositionY, Wave(1.2f, 0f, 2f))
@@ -272,21 +273,15 @@ public static class HeroTemplate
             .AddTrack(Figure, AnimatedProperty.ScaleY, Pop(0.3f, 1f, 1.1f))
             .AddTrack(Figure + "/HandR", AnimatedProperty.RotationZ, Pop(0.3f, 0f, -40f));
 
+        /// <summary>The story pose: a startled hop, a look left and right, and the weapon raised high.</summary>
+        public static AnimationClip Cutscene() => new AnimationClip("cutscene2", 1.6f)
+            .AddTrack(Figure, AnimatedProperty.PositionY, new Curve(new Keyframe(0f, 0f), new Keyframe(0.25f, 14f), new Keyframe(0.5f, 0f), new Keyframe(0.8f, 8f), new Keyframe(1.1f, 0f)))
+            .AddTrack(Figure, AnimatedProperty.RotationZ, new Curve(new Keyframe(0f, 0f), new Keyframe(0.55f, 9f), new Keyframe(0.9f, -9f), new Keyframe(1.2f, 0f)))
+            .AddTrack(Figure + "/HandR", AnimatedProperty.RotationZ, WindUp(1.6f, 0f, 130f, 0.45f, 0.8f))
+            .AddTrack(Figure + "/HandR", AnimatedProperty.PositionY, WindUp(1.6f, 14f, 24f, 0.45f, 0.8f));
+
         public static AnimationClip Dead() => new AnimationClip("Dead", 0.5f)
             .AddTrack(Figure, AnimatedProperty.RotationZ, Curve.EaseInOut(0f, 0f, 0.5f, 90f))
             .AddTrack(Figure, AnimatedProperty.PositionY, Curve.EaseInOut(0f, 0f, 0.5f, -10f));
-
-        /// <summary>From rest to a peak at half time and back, for a looping clip.</summary>
-        private static Curve Wave(float length, float rest, float peak)
-            => new(new Keyframe(0f, rest), new Keyframe(length * 0.5f, peak), new Keyframe(length, rest));
-
-        /// <summary>Two hops a pass: one per foot.</summary>
-        private static Curve Steps(float length, float rest, float peak)
-            => new(new Keyframe(0f, rest), new Keyframe(length * 0.25f, peak), new Keyframe(length * 0.5f, rest),
-                new Keyframe(length * 0.75f, peak), new Keyframe(length, rest));
-
-        /// <summary>Out quickly to a peak and settle back by the end.</summary>
-        private static Curve Pop(float length, float rest, float peak)
-            => new(new Keyframe(0f, rest), new Keyframe(length * 0.3f, peak), new Keyframe(length, rest));
     }
 }

@@ -33,6 +33,7 @@ public static class Templates
         AdvertCardScreen.Register(world);
         Register(world, EffectCatalogue.Path, EffectCatalogue.Build);
         ChapterContent.Register(world);
+        BossRigs.Register(world);
     }
 
     private static void Register(World world, string path, Func<World, GameObject> build) =>

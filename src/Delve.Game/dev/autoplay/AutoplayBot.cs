@@ -144,6 +144,7 @@ public sealed partial class AutoplayBot
     {
         if (portal is not null && portal.clearState) return LeaveMap(map, data, at);
         var nearest = Look.Nearest(at);
+        if (nearest is null && RiggedBoss(at) is { } boss) return FightRigged(map, data, at, boss);
         if (nearest is null)
             return NearestDrop(map, at, float.MaxValue) is { } loot ? Approach(map, data, at, loot, 0f) : Strafe(data, at, Vector2.UnitX);
 
@@ -156,6 +157,26 @@ public sealed partial class AutoplayBot
         float range = StalledRanges[Math.Min(spells, StalledRanges.Length - 1)];
         if (distance > range) return Approach(map, data, at, there, range == FightRange ? range - 50f : range * 0.5f);
         var to = Flat(there - at);
+        return Strafe(data, at, to.LengthSquared() > 0f ? Vector2.Normalize(to) : Vector2.UnitX);
+    }
+
+    /// <summary>A rigged boss in the fight, or one asleep on this map that the hero must walk up to.</summary>
+    private static Vector3? RiggedBoss(Vector3 at)
+    {
+        if (BossObject.Nearest(at) is { } fighting) return fighting.AnchorPosition;
+        var sleeping = BossObject.SLEEPING;
+        for (int i = 0; i < sleeping.Count; i++)
+            if (sleeping[i].Alive() && sleeping[i].GameObject.ActiveInHierarchy) return sleeping[i].Transform.Position;
+        return null;
+    }
+
+    /// <summary>A rigged boss is fought as a big monster: close to the burst's reach, then strafing; not too close.</summary>
+    private Vector2 FightRigged(TileMapObject map, MapData data, Vector3 at, Vector3 boss)
+    {
+        float distance = Vector3.Distance(boss, at);
+        if (distance < TooClose * 2f) return Away(data, at);
+        if (distance > FightRange) return Approach(map, data, at, boss, FightRange - 50f);
+        var to = Flat(boss - at);
         return Strafe(data, at, to.LengthSquared() > 0f ? Vector2.Normalize(to) : Vector2.UnitX);
     }
 

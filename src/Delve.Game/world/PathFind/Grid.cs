@@ -1,10 +1,9 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
+using Delve.Game;
 
 namespace PathFind;
 
 /// <summary>
-/// The walkable cells of one cave map. Searches share the grid's scratch arrays, so they run on the main
+/// The walkable cells of the current cave map, refilled by each map of the same size. Searches share the grid's scratch arrays, so they run on the main
 /// thread one at a time.
 /// </summary>
 public sealed class Grid
@@ -18,17 +17,28 @@ public sealed class Grid
     /// <param name="walkable">Indexed [x, y]; at least <paramref name="width"/> by <paramref name="height"/>.</param>
     public Grid(int width, int height, bool[,] walkable)
     {
-        ArgumentNullException.ThrowIfNull(walkable);
         ArgumentOutOfRangeException.ThrowIfNegative(width);
         ArgumentOutOfRangeException.ThrowIfNegative(height);
-        if (walkable.GetLength(0) < width || walkable.GetLength(1) < height)
-            throw new ArgumentException("The walkable map is smaller than the grid", nameof(walkable));
         gridSizeX = width;
         gridSizeY = height;
         nodes = new Node[width, height];
-        // Row by row through both blocks: a map load builds one of these, and [x, y] indexing costs twice as much.
-        var cells = Flat(nodes);
-        var open = Flat(walkable);
+        Fill(walkable);
+    }
+
+    /// <summary>
+    /// Takes the cells of a new map of the same size into this grid, so a chain of maps keeps one block
+    /// of cells and one set of search arrays instead of making them for every map.
+    /// </summary>
+    /// <param name="walkable">Indexed [x, y]; at least as large as the grid.</param>
+    public void Fill(bool[,] walkable)
+    {
+        ArgumentNullException.ThrowIfNull(walkable);
+        int width = gridSizeX, height = gridSizeY;
+        if (walkable.GetLength(0) < width || walkable.GetLength(1) < height)
+            throw new ArgumentException("The walkable map is smaller than the grid", nameof(walkable));
+        // Row by row through both blocks: a map load fills one of these, and [x, y] indexing costs twice as much.
+        var cells = CellBlock.Cells(nodes);
+        var open = CellBlock.Cells(walkable);
         int rowLength = walkable.GetLength(1);
         for (int x = 0; x < width; x++)
         {
@@ -38,8 +48,8 @@ public sealed class Grid
         }
     }
 
-    private static Span<T> Flat<T>(T[,] array) =>
-        MemoryMarshal.CreateSpan(ref Unsafe.As<byte, T>(ref MemoryMarshal.GetArrayDataReference(array)), array.Length);
+    /// <summary>Whether the grid has the given size, so <see cref="Fill"/> can take a map of it.</summary>
+    public bool HasSize(int width, int height) => gridSizeX == width && gridSizeY == height;
 
     /// <summary>The caller keeps (x, y) inside the grid.</summary>
     public bool IsWalkAble(int x, int y) => nodes[x, y].walkable;
