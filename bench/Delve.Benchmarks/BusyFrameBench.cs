@@ -14,7 +14,8 @@ namespace Delve.Benchmarks;
 /// into the crowd, monsters chase, search paths and attack, damage numbers and skill shots spawn; divide by
 /// 60 for a frame. <see cref="SteadyFrame"/> is one frame of the same crowd wandering before it has noticed
 /// the hero (no search, no attack, no shot), so nothing is spawned and its allocation column shows what a
-/// frame costs without spawns.
+/// frame costs without spawns. <see cref="PetsAdded"/> gives the hero more pets beside the one it starts
+/// with; they shoot in the fight and hold their fire in the steady frame.
 /// </summary>
 [MemoryDiagnoser]
 public class BusyFrameBench
@@ -26,6 +27,10 @@ public class BusyFrameBench
     private const int Lasting = 1_000_000_000;
 
     private World world = null!;
+
+    /// <summary>Pets given to the hero on top of the one every hero starts with.</summary>
+    [Params(0, 4)]
+    public int PetsAdded { get; set; }
 
     private void Build()
     {
@@ -72,6 +77,7 @@ public class BusyFrameBench
         }
         foreach (var m in MonsterMovement.MONSTER_LIST) m.status.hp = m.status.maxHp = Lasting;
         hero.status.hp = Lasting;   // the heart row stays as it is
+        for (int i = 0; i < PetsAdded; i++) hero.AddBow();
         world.Step(Dt);
 
         int live = effects.GameObject.GetComponentsInChildren<EffectObject>().Count(e => e.GameObject.ActiveInHierarchy);
@@ -99,6 +105,8 @@ public class BusyFrameBench
             m.status.rangeSearch = 0f;
             m.attackTime = Lasting;
         }
+        foreach (var root in Scenes.Active.RootObjects)
+            foreach (var pet in root.GetComponentsInChildren<PetObject>()) pet.attackTime = Lasting;
         for (int i = 0; i < 300; i++) world.Step(Dt);   // past every chase and wind-up already under way
     }
 

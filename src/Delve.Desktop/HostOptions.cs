@@ -45,7 +45,7 @@ internal sealed record HostOptions
     public string? ShowPanel { get; init; }
 
     public const string Usage =
-        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --walk  --autowalk  --autoplay CHAPTER [--hard] [--seed N] [--headless] [--kit]  --preview-maps CHAPTER [--count N] [--out DIR]  --data-dir DIR  --show pause|dead|result";
+        "Options: --scene NAME  --seed N  --language NAME  --frames N  --screenshot PATH  --size WxH  --headless  --stats  --chapter N  --hard  --walk  --autowalk  --autoplay CHAPTER [--hard] [--seed N] [--headless] [--kit]  --preview-maps CHAPTER [--count N] [--out DIR]  --data-dir DIR  --show pause|dead|result|reward|choice|advert";
 
     /// <summary>Parses the command line; returns null and an error text for anything it does not understand.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)

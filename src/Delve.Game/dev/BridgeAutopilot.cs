@@ -6,7 +6,8 @@ namespace Delve.Game;
 /// <summary>
 /// A developer's autopilot for the map chain: while the portal is open it steers the stick, as a player
 /// would, along the shortest run of walk-layer cells from the hero to the new map, aiming at each cell's
-/// centre in turn; otherwise it leaves the stick alone. The host feeds it in place of the gamepad
+/// centre in turn; otherwise it leaves the stick alone. A stage reward it finds on offer it takes
+/// (<see cref="RewardPicker"/>). The host feeds it in place of the gamepad
 /// (--walk), and the chain's tests walk the hero with it.
 /// </summary>
 public sealed class BridgeAutopilot
@@ -23,6 +24,8 @@ public sealed class BridgeAutopilot
 
     private Vector2 NextStick()
     {
+        // A reward waiting to be taken is taken first: the bridge opens behind the choice.
+        if (RewardPicker.PickIfOffered()) return Vector2.Zero;
         var hero = UnitObject.Instance;
         var map = TileMapObject.Instance;
         var portal = PortalObject.Instance;

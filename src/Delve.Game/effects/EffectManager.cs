@@ -136,11 +136,21 @@ public sealed class EffectManager : Component
         return drop.GetComponent<DropItem>()!;
     }
 
-    /// <summary>The stage reward at a position, at once, beside its template.</summary>
+    /// <summary>The stage reward template's table, whose counts are those left in this play.</summary>
+    public StageRewardItem? RewardTemplate => baseRewardItems.Alive() ? baseRewardItems!.GetComponent<StageRewardItem>() : null;
+
+    /// <summary>
+    /// The stage reward at a position, at once, beside its template; none once every offer of the play has
+    /// been taken as often as it may be.
+    /// </summary>
     public GameObject? AddStageRewardItem(Vector3 position)
     {
-        // Maps without a reward template (the stage rewards are not in the play yet) offer nothing.
         if (baseRewardItems is not { } template) return null;
+        if (RewardTemplate is { } table && !table.CanDraw())
+        {
+            Log.Info("Every stage reward of this play has been taken: the cleared map leaves none");
+            return null;
+        }
         var reward = Clone(template, template.Transform.Parent);
         reward.Transform.Position = position;
         reward.SetActive(true);

@@ -34,7 +34,11 @@ public sealed partial class UnitObject
         {
             case ItemType.Weapon: SetPicture(weaponSprite, item.sprite); break;
             case ItemType.MagicBall: SetPictures(magicBallSprite, item.sprite); break;
-            case ItemType.Pet: SetPicture(petSprite, item.sprite); break;
+            case ItemType.Pet:
+                SetPicture(petSprite, item.sprite);
+                // The item's bow is drawn with its arrow to the lower left; the pet aims along its picture's up.
+                if (petSprite is not null) petSprite.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, PetObject.ItemPictureTurn);
+                break;
             case ItemType.Shield: SetPictures(shieldSprite, item.sprite); break;
         }
     }

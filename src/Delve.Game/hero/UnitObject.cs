@@ -82,6 +82,8 @@ public sealed partial class UnitObject : Component
         PhysicsLayers.Apply();
         // The follow point trails the hero, so it must not move with it.
         Slot(FollowPointSlot)?.SetParent(Transform.Parent);
+        // Pets fly on their own, so their holder leaves the hero too.
+        if (basePet.Alive()) basePet!.Transform.Parent?.SetParent(Transform.Parent);
         ApplyEquippedItems();
     }
 
@@ -96,8 +98,9 @@ public sealed partial class UnitObject : Component
         isPressed = false;
         WorldServices.Serve(this);
         status.Init();
-        // Every hero starts with one shield orb.
+        // Every hero starts with one shield orb and one pet.
         GetShield();
+        AddBow();
     }
 
     protected override void OnDestroy() => WorldServices.Retire(this);
@@ -131,6 +134,7 @@ public sealed partial class UnitObject : Component
     {
         if (isDead) return;
         status.hp = Math.Min(status.hp + heal, status.maxHp);
+        PlayHealGlow();
         status.UpdateUI();
     }
 

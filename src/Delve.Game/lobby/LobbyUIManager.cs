@@ -130,7 +130,7 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
         var seams = LobbySeams.Of(world);
         if (seams.LoadRecord is { } load) load(save);
         else if (!save.isLoadComplete) save.DataLoad();
-        _ = Adverts.Of(world);
+        AdsHelper.Instance.Initialize();
         run.inited = true;
     }
 

@@ -3,8 +3,8 @@ using Delve.Engine;
 namespace Delve.Game;
 
 /// <summary>
-/// The advertising service until the game has its own advert card: it initialises, never has a placement
-/// ready, and a show asked for anyway fails at once. Callers hide their advert buttons unless one is ready.
+/// An advertising service that never has an advert: it initialises, never has a placement ready, and a show
+/// asked for anyway fails at once. Callers hide their advert buttons unless one is ready.
 /// </summary>
 public sealed class NoAdverts : IAdverts
 {

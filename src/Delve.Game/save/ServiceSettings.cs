@@ -5,7 +5,7 @@ namespace Delve.Game;
 
 /// <summary>
 /// Addresses and identifiers of the outside services (daytime servers, connectivity probe, the folder
-/// that stands for the cloud, the advert service's game ids), read from the same <c>settings.json</c>
+/// that stands for the cloud, the advert service's game ids and its card's readiness), read from the same <c>settings.json</c>
 /// as <see cref="GameSettings"/>. Members are matched without regard to case; a missing member keeps
 /// its built-in value; a file that does not fit keeps every built-in value.
 /// </summary>
@@ -44,6 +44,12 @@ public sealed record ServiceSettings
     /// <summary>The game's identifiers at the advertising service (7 decimal digits).</summary>
     public string AdvertGameIdAndroid { get; init; } = "1000001";
     public string AdvertGameIdIos { get; init; } = "1000002";
+    /// <summary>Whether the advert card has an advert ready to show (off: every advert button stays hidden).</summary>
+    public bool AdvertReady { get; init; } = true;
+    /// <summary>Every advert fails to show, as when the service has nothing to play (for trying the failure path).</summary>
+    public bool AdvertFails { get; init; }
+    /// <summary>Seconds the advert card runs before its reward is earned.</summary>
+    public int AdvertSeconds { get; init; } = 5;
 
     private static readonly JsonSerializerOptions Options = new()
     {

@@ -35,6 +35,10 @@ public partial class InGameUIManager
                 ReviveWithGems();
                 tweens.GetValueOrDefault(DeadTween)?.Play(false);
                 break;
+            case ReviveAdButton:
+                if (!CanRevive(hero)) return;
+                ReviveByAdvert();
+                break;
             case RetryButton:
                 Time.TimeScale = 1f;
                 LoadScene(PlaySceneIndex);
@@ -68,6 +72,8 @@ public partial class InGameUIManager
 
     private void Pause(UnitObject? hero)
     {
+        // The reward choice already holds the play; a pause over it would let the world run on at resume.
+        if (IsChoosingReward) return;
         SetHero(hero, false);
         Time.TimeScale = 0f;
         IsPaused = true;
@@ -105,6 +111,32 @@ public partial class InGameUIManager
             ToastMessageManager.Instance?.AddToast(Localize.Instance.Translate("Not enough gem"), "ui/icon_gem");
             GiveUp();
         }
+    }
+
+    /// <summary>
+    /// The revive panel steps aside for an advert; watched to its end it revives the hero. Skipped or not shown,
+    /// the panel comes back, so the player can still give up or revive with gems.
+    /// </summary>
+    private void ReviveByAdvert()
+    {
+        Time.TimeScale = 0f;
+        var panel = Sub(DeadPanel)?.GameObject;
+        panel?.SetActive(false);
+        AdsHelper.Instance.ShowRewardedAd(() =>
+        {
+            if (isEndGame || IsShowingResult) return;
+            StartRevive();
+            panel?.SetActive(true);
+            tweens.GetValueOrDefault(DeadTween)?.Play(false);
+        }, () =>
+        {
+            if (isEndGame || IsShowingResult) return;
+            // The advert may not be offered again; the gems and giving up remain.
+            AdButton()?.SetActive(AdsHelper.Instance.IsReady());
+            panel?.SetActive(true);
+            tweens.GetValueOrDefault(DeadTween)?.Play(true);
+        });
+        Time.TimeScale = 1f;
     }
 
     /// <summary>The hero died: the revive panel the first time, the result after that.</summary>

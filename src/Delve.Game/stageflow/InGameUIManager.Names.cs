@@ -24,8 +24,11 @@ public partial class InGameUIManager
     public const string TopStrip = "top";
     public const string BottomStrip = "bottom";
 
-    // The advert button's holder, hidden until adverts exist
+    // The holder of the revive-by-advert button, on the revive panel: shown only when an advert is ready
     public const string AdObject = "Ad";
+
+    /// <summary>The stage reward choice, a dialog of its own (<see cref="SelectItemUI"/>).</summary>
+    public const string RewardDialog = "SelectItem";
 
     // Sub-screens and their elements
     public const string GetItemScreen = "GetItem";
@@ -68,6 +71,9 @@ public partial class InGameUIManager
     /// <summary>The result's buttons live in its sub-screen; they send the same messages as the pause panel's.</summary>
     public const string ResultHomeButton = "Home";
     public const string ResultRetryButton = "Retry";
+
+    /// <summary>Chance in percent that the revive panel offers an advert, when one is ready.</summary>
+    public const int AdOfferPercent = 30;
 
     /// <summary>Gems a revival costs.</summary>
     public const int ReviveGems = 20;

@@ -45,6 +45,8 @@ public partial class InGameUIManager : UIContainer, IButtonHandler, IBackHandler
     public bool IsPaused { get; private set; }
     /// <summary>The result panel is up.</summary>
     public bool IsShowingResult { get; private set; }
+    /// <summary>The stage reward choice is open and waits for a pick.</summary>
+    public bool IsChoosingReward => Sub(RewardDialog) is SelectItemUI { isGetEnable: true };
 
     protected override void Awake()
     {
@@ -92,12 +94,15 @@ public partial class InGameUIManager : UIContainer, IButtonHandler, IBackHandler
     public static string ChapterName() =>
         Localize.Instance.Translate("Chapter " + (LobbyUIManager.SELECT_CHAPTER + 1).ToString(CultureInfo.InvariantCulture));
 
-    // The revive by advert comes with adverts; until then its button stays hidden (no button that does nothing).
+    // The revive panel offers an advert now and then, and only when one is ready; with none ready the button
+    // keeps the hidden state it was built with.
     private void ShowAdvertButton()
     {
-        if (!gameObjects.TryGetValue(AdObject, out var ad)) return;
-        ad.SetActive(false);
+        if (AdButton() is not { } ad || !AdsHelper.Instance.IsReady()) return;
+        ad.SetActive(Rng.Range(0, 100) < AdOfferPercent);
     }
+
+    private GameObject? AdButton() => Sub(DeadPanel)?.gameObjects?.GetValueOrDefault(AdObject);
 
     /// <summary>The map generator built map <paramref name="stage"/> of <paramref name="totalStage"/>.</summary>
     public void StartStage(int stage, int totalStage)

@@ -6,10 +6,17 @@ namespace Delve.Game.Tests;
 
 public class MonsterOnMapTests
 {
+    private static UnitObject WithoutPet(UnitObject hero)
+    {
+        hero.basePet = null;
+        return hero;
+    }
+
     [Fact]
     public void Monsters_of_the_first_chapter_wait_hidden_fade_in_when_the_hero_arrives_and_chase_the_hero()
     {
-        using var f = new CaveFixture(chapter: 0, hero: () => HeroTemplate.Spawn());
+        // A hero without its pet, whose arrows would push the monster back from the chase watched here.
+        using var f = new CaveFixture(chapter: 0, hero: () => WithoutPet(HeroTemplate.Spawn()));
         var hero = f.Map.unit!;
         for (int i = 0; i < 3; i++) f.Map.AddMonster(Vector3.Zero, false);
         f.W.Step();

@@ -20,7 +20,7 @@ public class OutsideServicesTests
         Assert.IsType<NetworkRequests>(fromA.Item1);
         Assert.IsType<DaytimeClock>(fromA.Item2);
         Assert.IsType<FolderCloudSaves>(fromA.Item3);
-        Assert.IsType<NoAdverts>(fromA.Item4);
+        Assert.IsType<LocalAdverts>(fromA.Item4);
         Assert.NotSame(fromA.Item2, fromB.Item2);
         Assert.NotSame(fromA.Item3, fromB.Item3);
         Assert.Same(fromA.Item3, CloudSaves.Of(a.World));
@@ -35,7 +35,7 @@ public class OutsideServicesTests
         Assert.Same(time, TrustedTime.Service);
         _ = Adverts.Service;
         Assert.Throws<InvalidOperationException>(() => OutsideService.Install<IAdverts>(game.World, new ScriptedAdverts()));
-        Assert.IsType<NoAdverts>(Adverts.Service);
+        Assert.IsType<LocalAdverts>(Adverts.Service);
     }
 
     [Fact]

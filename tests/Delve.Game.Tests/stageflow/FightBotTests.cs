@@ -9,9 +9,11 @@ public class FightBotTests
     /// <summary>A minute of play at the fixed frame time.</summary>
     private const int Budget = 60 * 60;
 
-    internal static GameTestWorld OpenChapter(int chapter, int seed)
+    /// <summary>The play scene of a chapter; <paramref name="before"/> runs in the new world first (a stand-in service).</summary>
+    internal static GameTestWorld OpenChapter(int chapter, int seed, Action<World>? before = null)
     {
         var w = new GameTestWorld(seed);
+        before?.Invoke(w.World);
         Prefs.SetInt(MobileInputController.StickPreference, 0);
         LobbyUIManager.SELECT_CHAPTER = chapter;
         LobbyUIManager.HARD_MODE = false;
@@ -24,6 +26,8 @@ public class FightBotTests
     /// <summary>Feeds the bot's stick and steps one frame.</summary>
     internal static void Drive(GameTestWorld w, AutoplayBot bot)
     {
+        // A stage reward on the way is taken at once; the autoplay's finger presses it in the full runs.
+        RewardPicker.PickIfOffered();
         w.World.Input.SetGamepadStick(bot.Stick(GameTestWorld.Frame));
         w.Step();
     }

@@ -1,4 +1,5 @@
 using Delve.ArtGen.Core;
+using Delve.ArtGen.Families.Advert;
 using Delve.ArtGen.Families.Bosses;
 using Delve.ArtGen.Families.Fx;
 using Delve.ArtGen.Families.Hero;
@@ -49,7 +50,7 @@ public static class AtlasCatalog
         new CavePatchSample()),
 
         // Shots, bursts and pick-ups; made before the hero, whose mock-up shows the shots in flight.
-        new AtlasPlan("fx", new ISpriteFamily[] { new FxShotFamily(), new FxBurstFamily(), new FxPickupFamily() }),
+        new AtlasPlan("fx", new ISpriteFamily[] { new FxShotFamily(), new FxBurstFamily(), new FxPickupFamily(), new RewardFamily() }),
 
         // The hero's rig parts, its marks and the particle pictures, at 2 pixels per world unit.
         new AtlasPlan("hero", new ISpriteFamily[]
@@ -57,6 +58,7 @@ public static class AtlasCatalog
             new HeroBodyFamily(),
             new HeroMarkFamily(),
             new ParticleFamily(),
+            new PetFamily(),
         },
         new HeroSample()),
 
@@ -69,6 +71,9 @@ public static class AtlasCatalog
 
         // The parts of the rigged bosses, at 2 pixels per world unit.
         new AtlasPlan("rigs", new ISpriteFamily[] { new BossRigFamily() }),
+
+        // The house advert the game's own advert card shows, at the interface's scale.
+        new AtlasPlan("advert", new ISpriteFamily[] { new AdvertPosterFamily() }),
 
         // The seven cave bosses, at 1 pixel per world unit.
         new AtlasPlan("bosses", new ISpriteFamily[] { new MonsterFamily(MonsterRoster.Bosses) }),

@@ -36,6 +36,10 @@ public static partial class UiStyles
     public static readonly Color Veil = new(0.02f, 0.02f, 0.06f, 0.65f);
     public static readonly Color Backdrop = new(0.12f, 0.13f, 0.21f);
     public static readonly Color Invisible = new(1f, 1f, 1f, 0f);
+    /// <summary>Behind the advert card: nearly the void of the caves.</summary>
+    public static readonly Color AdvertBackdrop = new(0.04f, 0.04f, 0.09f, 1f);
+    /// <summary>The soft light behind a reward offer's picture.</summary>
+    public static readonly Color RewardHalo = new(1f, 0.95f, 0.75f, 0.55f);
 
     // --- Pictures ------------------------------------------------------------------------------
     public const string White = UiBuilder.White;
@@ -66,6 +70,9 @@ public static partial class UiStyles
     public const string FlagIcon = "ui/icon_flag";
     public const string SkullIcon = "ui/icon_skull";
     public const string ReviveIcon = "ui/icon_revive";
+    public const string CheckIcon = "ui/icon_check";
+    /// <summary>The house advert's picture of the game, on the advert card.</summary>
+    public const string AdvertPoster = "advert/poster";
 
     public static readonly SpritePair PrimarySprites = new(UiBuilder.ButtonPrimary, UiBuilder.ButtonPrimaryPressed);
     public static readonly SpritePair SecondarySprites = new(UiBuilder.ButtonSecondary, UiBuilder.ButtonSecondaryPressed);
@@ -94,6 +101,9 @@ public static partial class UiStyles
     public static readonly Vector2 StoryCaptionSize = new(980, 200);
     public static readonly TextStyle ButtonCaption = new(44f, Color.White, SoftShadow);
     public static readonly TextStyle DialogCaption = new(52f, Color.White, SoftShadow);
+    /// <summary>A reward offer's name and what it does, on its card.</summary>
+    public static readonly TextStyle OfferName = new(54f, Gold, Shadow, TextAnchor.MiddleLeft);
+    public static readonly TextStyle OfferText = new(38f, Color.White, SoftShadow, TextAnchor.UpperLeft);
 
     // --- Buttons -------------------------------------------------------------------------------
     /// <summary>The main action of a screen: warm and large.</summary>
@@ -114,6 +124,8 @@ public static partial class UiStyles
     /// <summary>The close button of a panel: round, with <see cref="CloseIcon"/> passed as its icon.</summary>
     public static readonly ButtonStyle Close = Round with { Size = new Vector2(120, 124) };
     public const string CloseIcon = "ui/icon_close";
+    /// <summary>A reward offer: a wide card the whole of which is the button.</summary>
+    public static readonly ButtonStyle RewardCard = new(SecondarySprites, ButtonCaption, new Vector2(860, 300));
 
     // --- Panels --------------------------------------------------------------------------------
     public static readonly PanelStyle Window = new(UiBuilder.Panel, Color.White, new Padding(40, 40, 44, 44));

@@ -3,7 +3,8 @@ using Delve.Engine;
 namespace Delve.Game.Content;
 
 /// <summary>
-/// The run-long services a play needs: the item catalogue, the loaded save record and the profile rules.
+/// The run-long services a play needs: the item catalogue, the loaded save record, the profile rules and
+/// the adverts.
 /// The lobby starts them on its first creation; a play scene opened directly (a developer run) starts them
 /// itself.
 /// </summary>
@@ -21,6 +22,7 @@ public static class GameServices
         }
         if (UserData.Instance is null)
             Start<UserData>(world, UserDataContent.Path, "No profile tables are registered: a play pays no experience.")?.Init();
+        if (!Adverts.Of(world).IsInitialized) AdsHelper.Instance.Initialize();
     }
 
     /// <summary>A fresh copy of a run-long service's template, or null (and a log line) when none is registered.</summary>

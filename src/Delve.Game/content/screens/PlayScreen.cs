@@ -32,6 +32,7 @@ public static class PlayScreen
         .In(InGameUIManager.GetItemScreen, g => g.Images(InGameUIManager.GetItemIcon))
         .In(InGameUIManager.BossScreen, b => b.Tweens(InGameUIManager.BossShowTween)
             .Images(InGameUIManager.BossHpImage, InGameUIManager.BossTrackImage).Texts(InGameUIManager.BossHpText, InGameUIManager.BossNameText))
+        .In(InGameUIManager.RewardDialog, RewardDialog.Reads)
         .In(InGameUIManager.PausePanel, p => p.Buttons(InGameUIManager.ResumeButton, InGameUIManager.GiveUpButton))
         .In(InGameUIManager.DeadPanel, d => d.Buttons(InGameUIManager.ReviveButton, InGameUIManager.GiveUpButton, InGameUIManager.ReviveAdButton)
             .Texts(InGameUIManager.DeadGemsText).Objects(InGameUIManager.AdObject))
@@ -47,6 +48,7 @@ public static class PlayScreen
         BossBar(screen, UiAnchor.Top(236));
         ArrowStrips(screen);
         Banners(screen);
+        RewardDialog.Build(screen);
         PlayScreenPanels.Build(screen);
         return screen.GameObject;
     }

@@ -38,6 +38,8 @@ public static class PlayScreenPanels
         var modal = screen.Modal<UIContainer>(InGameUIManager.DeadPanel, DeadSize);
         screen.Bind(InGameUIManager.DeadTween, modal.Open);
         var w = modal.Window;
+        // The window grows by the advert button's row when the advert is offered.
+        w.GameObject.GetComponent<StackLayout>()!.FitContentSize = true;
         w.Localized(null, "Defeated", UiStyles.Title, new Vector2(780, 110));
         w.Picture(null, UiStyles.SkullIcon, new Vector2(170, 170));
         w.Localized(null, "Continue?", UiStyles.Heading, new Vector2(780, 80));
@@ -50,9 +52,9 @@ public static class PlayScreenPanels
 
         var revive = w.Button(InGameUIManager.ReviveButton, "Revive", UiStyles.Primary, WideButton, icon: UiStyles.ReviveIcon);
         PriceTag(w.Within(revive.Button.GetComponent<Image>()!), InGameUIManager.ReviveGems);
-        // The advert's button waits for adverts; its holder stays hidden until then.
+        // The advert button: its holder is shown when an advert is ready (three times in ten).
         var ad = w.Box(InGameUIManager.AdObject, new Vector2(WideButton.X, WideButton.Y));
-        ad.Button(InGameUIManager.ReviveAdButton, "Watch Ad", UiStyles.Secondary, WideButton);
+        ad.Button(InGameUIManager.ReviveAdButton, "Watch Ad", UiStyles.Secondary, WideButton, icon: UiStyles.PlayIcon);
         ad.GameObject.SetActive(false);
         w.Button(InGameUIManager.GiveUpButton, "Give Up", UiStyles.Secondary, WideButton, icon: UiStyles.FlagIcon);
         // No back answer: a stray Escape must not throw the play away.

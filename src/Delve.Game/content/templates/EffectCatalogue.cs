@@ -7,7 +7,7 @@ namespace Delve.Game.Content;
 
 /// <summary>
 /// The play scene's effect manager with its catalogue (by <see cref="EffectEntry"/>), its drop templates
-/// (by <see cref="DropItem.ItemType"/>) and its floating text templates (by <see cref="TextSlot"/>). The
+/// (by <see cref="DropItem.ItemType"/>), its floating text templates (by <see cref="TextSlot"/>) and the stage reward. The
 /// effect templates stay outside the scene; the manager clones them on request.
 /// </summary>
 public static class EffectCatalogue
@@ -28,6 +28,7 @@ public static class EffectCatalogue
         manager.objs.AddRange(Entries());
         foreach (var drop in DropTemplates.All) manager.items.Add(DropTemplates.Build(drop));
         manager.textToast.Add(TextEffects.Build("DamageText", UiStyles.Damage.WithSize(56f)));
+        manager.baseRewardItems = StageRewardTemplate.Build(root.Transform).GameObject;
         return root;
     }
 

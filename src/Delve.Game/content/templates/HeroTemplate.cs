@@ -6,7 +6,7 @@ namespace Delve.Game.Content;
 
 /// <summary>
 /// The hero, built in code: the body with its clips, the aim pivot and muzzles, the follow point and the
-/// camera anchor in their rig slots, the shadow, the shield ring with its hidden orb, the pet trackers, the
+/// camera anchor in their rig slots, the shadow, the shield ring with its hidden orb, the pets (<see cref="PetTemplate"/>), the
 /// attack range, the charge gauge and the heart row. Every picture comes from the "hero" atlas by name,
 /// drawn at a fixed world size whatever the atlas's pixel size. The template is complete, down to the
 /// map bound that marks it as the player, so a clone wakes as the hero monsters chase.
@@ -24,8 +24,6 @@ public static class HeroTemplate
 
     /// <summary>Height of the heart row and charge gauge above the hero's feet.</summary>
     public const float StatusHeight = 96f;
-    /// <summary>Radius at which the pets circle the hero.</summary>
-    public const float PetOrbit = 70f;
     /// <summary>Radius of the hero's trigger area: bodies and shots touching it cost a heart.</summary>
     public const float HitRadius = 18f;
 
@@ -69,7 +67,7 @@ public static class HeroTemplate
         hero.attackRange = range;
 
         BuildShieldRing(t, hero);
-        BuildPetTrackers(t, hero);
+        PetTemplate.Build(t, hero);
         BuildStatus(t, hero);
         BuildParticles(t, hero, slots);
         // Its creation publishes the bound for monsters to chase, so the flag must be set before it.
@@ -176,21 +174,6 @@ public static class HeroTemplate
         part.gageSprite.Add(back);
         part.thisCollider = hit;
         return part;
-    }
-
-    private static void BuildPetTrackers(Transform hero, UnitObject unit)
-    {
-        var pet = Part(hero, "PetTemplate", "hero/orb", new Vector2(30f, 30f), Vector3.Zero, BodyOrder);
-        pet.GameObject.SetActive(false);
-        unit.petSprite = pet;
-        for (int i = 0; i < 2; i++)
-        {
-            var tracker = new GameObject("PetTracker" + i, hero);
-            tracker.Transform.LocalPosition = new Vector3(0f, 30f, 0f);
-            tracker.AddComponent<Tracker>().isLeft = i == 1;
-            var point = Empty(tracker.Transform, "Point", new Vector3(i == 0 ? PetOrbit : -PetOrbit, 0f, 0f));
-            unit.petTracker.Add(point);
-        }
     }
 
     private static void BuildStatus(Transform hero, UnitObject unit)

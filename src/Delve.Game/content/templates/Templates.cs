@@ -30,6 +30,7 @@ public static class Templates
         Register(world, PathfindTestScene.Path, PathfindTestScene.Build);
         Register(world, FeedbackTemplates.Path, FeedbackTemplates.Build);
         Register(world, PlayScreen.Path, PlayScreen.Build);
+        AdvertCardScreen.Register(world);
         Register(world, EffectCatalogue.Path, EffectCatalogue.Build);
         ChapterContent.Register(world);
         BossRigs.Register(world);

@@ -54,11 +54,13 @@ public sealed class PlayScreenWatch
 
     /// <summary>
     /// The press for the panel in view: on the revive panel Revive when the gems it shows pay for it, else
-    /// Give up; Home on the result; Resume on the pause panel (a window that lost focus holds the play).
+    /// Give up; Home on the result; Resume on the pause panel (a window that lost focus holds the play); on
+    /// the stage reward choice the card <see cref="RewardPicker"/> would take.
     /// </summary>
     public Button? Choice()
     {
         if (Shown(InGameUIManager.ResultScreen) is { } result) return result.buttons.GetValueOrDefault(InGameUIManager.ResultHomeButton);
+        if (Shown(InGameUIManager.RewardDialog) is SelectItemUI { isGetEnable: true } reward) return RewardPicker.Card(reward);
         if (Shown(InGameUIManager.DeadPanel) is { } dead)
         {
             int gems = Number(dead.texts.GetValueOrDefault(InGameUIManager.DeadGemsText));

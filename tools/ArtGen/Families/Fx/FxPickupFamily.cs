@@ -33,7 +33,8 @@ public sealed class FxPickupFamily : ISpriteFamily
         c.DrawPath(star, shine);
     }
 
-    private static void Shield(SKCanvas c)
+    /// <summary>The shield drop's picture in its own 44 x 52 box; the reward's shield sign reuses it.</summary>
+    internal static void Shield(SKCanvas c)
     {
         using var body = new SKPath();
         body.MoveTo(22f, 4f);

@@ -42,18 +42,22 @@ public sealed class HeroSample : ISamplePreview
 
     /// <summary>Draws the rig with its feet at (x, y); <paramref name="scale"/> multiplies the parts' own pixels.</summary>
     public static void Hero(SKCanvas canvas, AtlasPainter painter, float x, float y, float scale, bool orbs)
+        => Rig((name, at) => Place(canvas, painter, name, at, scale), x, y, scale, orbs);
+
+    /// <summary>The rig's parts in drawing order, each handed to <paramref name="place"/> with the point its pivot goes on.</summary>
+    public static void Rig(Action<string, SKPoint> place, float x, float y, float scale, bool orbs)
     {
         SKPoint At(SKPoint units) => new(x + (units.X * WorldScale.PixelsPerUnit * scale), y - (units.Y * WorldScale.PixelsPerUnit * scale));
-        Place(canvas, painter, "hero/shadow", new SKPoint(x, y), scale);
-        Place(canvas, painter, "hero/cape", At(HeroRig.Collar), scale);
-        Place(canvas, painter, "hero/hand_l", At(HeroRig.HandLeft), scale);
-        Place(canvas, painter, "hero/body", new SKPoint(x, y), scale);
-        Place(canvas, painter, "hero/head", At(HeroRig.Neck), scale);
-        Place(canvas, painter, "hero/hand_r", At(HeroRig.HandRight), scale);
+        place("hero/shadow", new SKPoint(x, y));
+        place("hero/cape", At(HeroRig.Collar));
+        place("hero/hand_l", At(HeroRig.HandLeft));
+        place("hero/body", new SKPoint(x, y));
+        place("hero/head", At(HeroRig.Neck));
+        place("hero/hand_r", At(HeroRig.HandRight));
         if (orbs)
         {
-            Place(canvas, painter, "hero/orb", At(HeroRig.MuzzleLeft), scale);
-            Place(canvas, painter, "hero/orb", At(HeroRig.MuzzleRight), scale);
+            place("hero/orb", At(HeroRig.MuzzleLeft));
+            place("hero/orb", At(HeroRig.MuzzleRight));
         }
     }
 
