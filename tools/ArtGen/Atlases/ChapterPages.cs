@@ -43,7 +43,7 @@ public static partial class ChapterPages
 
     /// <summary>Pictures the game draws as light (added to what is under them) rather than over it.</summary>
     public static bool IsLight(string spriteName)
-        => spriteName.StartsWith("fx/", StringComparison.Ordinal) || spriteName.EndsWith("/glow", StringComparison.Ordinal)
+        => spriteName.StartsWith("fx/", StringComparison.Ordinal) || spriteName.EndsWith("glow", StringComparison.Ordinal)
             || spriteName is "hero/orb" or "tiles/portal_open";
 
     /// <summary>The pictures of a chapter's page, taken from the source atlases' pictures, with the light copies.</summary>
