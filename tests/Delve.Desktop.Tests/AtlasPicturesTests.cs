@@ -56,7 +56,7 @@ public class AtlasPicturesTests
     [Theory]
     [InlineData(1, true, new[] { "ui", "world_c1" })]
     [InlineData(2, true, new[] { "ui", "world_c2" })]
-    [InlineData(1, false, new[] { "ui" })]   // the lobby draws no world: the page waits until its chapter is picked
+    [InlineData(1, false, new[] { "lobby", "ui" })]   // the lobby draws no world: the page waits until its chapter is picked
     [InlineData(3, true, new[] { "ui" })]    // a chapter without a page draws from the atlases
     public async Task Only_the_first_screens_pictures_decode_first(int chapter, bool play, string[] first)
     {
@@ -65,8 +65,8 @@ public class AtlasPicturesTests
         try
         {
             var art = Path.Combine(AssetPaths.Root, "art");
-            // fx is on neither page but at world scale: a menu's first frame does not show it either.
-            foreach (var name in new[] { "ui", "hero", "fx" })
+            // fx is on neither page: only a picture a first frame shows decodes first.
+            foreach (var name in new[] { "ui", "lobby", "hero", "fx" })
             {
                 File.Copy(Path.Combine(art, name + ".json"), Path.Combine(dir, name + ".json"));
                 File.Copy(Path.Combine(art, name + ".png"), Path.Combine(dir, name + ".png"));
@@ -81,10 +81,11 @@ public class AtlasPicturesTests
             var folder = AtlasPictures.Load(dir, chapter, play);
 
             Assert.Equal(first, folder.DrawnFirst.Order(StringComparer.Ordinal));
-            Assert.Equal(["fx", "hero", "ui", "world_c1", "world_c2"], folder.Atlases.Select(a => a.Name));
+            Assert.Equal(["fx", "hero", "lobby", "ui", "world_c1", "world_c2"], folder.Atlases.Select(a => a.Name));
             // After the first screen's pictures the all-chapter atlases decode; a page only once its chapter is picked.
             await folder.FirstDecoded.WaitAsync(TimeSpan.FromSeconds(30));
-            Assert.Equal(["fx", "hero", .. first], folder.Atlases.Where(a => a.HasStarted).Select(a => a.Name).Order(StringComparer.Ordinal));
+            string[] started = ["fx", "hero", "lobby", .. first];
+            Assert.Equal(started.Distinct().Order(StringComparer.Ordinal), folder.Atlases.Where(a => a.HasStarted).Select(a => a.Name).Order(StringComparer.Ordinal));
             var later = AtlasPictures.Decoded(folder.Atlases.First(a => a.Name == "hero"));
             Assert.NotNull(later);
             Assert.NotEmpty(later.Rgba);

@@ -79,7 +79,7 @@ internal sealed class AtlasJob(string name, string pngPath, AtlasFile file, bool
 
 /// <summary>
 /// The art folder as start-up found it: every atlas, which of them the first screen draws from, and when
-/// those are decoded and the world atlases have started after them. Every sprite list is read either way,
+/// those are decoded and the other atlases have started after them. Every sprite list is read either way,
 /// so every picture has its name from the start.
 /// </summary>
 internal sealed record ArtFolder(List<AtlasJob> Atlases, HashSet<string> DrawnFirst, Task FirstDecoded);
@@ -87,15 +87,17 @@ internal sealed record ArtFolder(List<AtlasJob> Atlases, HashSet<string> DrawnFi
 /// <summary>
 /// Reads the art folder on the thread pool, without the graphics device, so the work runs while the
 /// window opens; only the uploads are left for the main thread. The pictures the first screen draws (the
-/// interface and the lobby, plus the chapter's page when the run opens on a play) decode first; the world
-/// atlases (pictures at world scale, or all of them on some page) decode after them; a chapter's page
-/// decodes when its chapter is picked (<see cref="ChapterPages"/>). Reading starts early with <see cref="BeginLoading"/> and is
+/// interface, plus the lobby's when the run opens on a menu or the chapter's page when it opens on a play)
+/// decode first; the other atlases decode after them; a chapter's page decodes when its chapter is picked
+/// (<see cref="ChapterPages"/>). Reading starts early with <see cref="BeginLoading"/> and is
 /// collected by <see cref="Load"/>.
 /// </summary>
 internal static class AtlasPictures
 {
     private static readonly JsonSerializerOptions json = new() { PropertyNameCaseInsensitive = true };
     private static (string dir, int chapter, bool play)? pendingFor;
+    private const string InterfaceAtlas = "ui";
+    private const string LobbyAtlas = "lobby";
     private static Task<Found>? pending;
 
     /// <summary>What the folder held, with warnings kept for the main thread, where the log is read.</summary>
@@ -147,10 +149,6 @@ internal static class AtlasPictures
             if (ReadIndex(path, play ? startPage : null, out var warning) is { } index) atlases.Add(index);
             else if (warning is not null) warnings.Add(warning);
         }
-        var onPages = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var a in atlases)
-            if (ChapterPages.IsPage(a.Name))
-                foreach (var s in a.File.Sprites) onPages.Add(s.Name);
         var first = new List<AtlasJob>();
         var after = new List<AtlasJob>();
         foreach (var a in atlases)
@@ -161,9 +159,10 @@ internal static class AtlasPictures
                 if (play && a.Name == startPage) first.Add(a);
                 continue;
             }
-            // A menu's first frame shows interface pictures only; a play's takes its world from the page.
-            bool world = a.File.Sprites.Exists(s => s.Ppu > 1f) || a.File.Sprites.Count > 0 && a.File.Sprites.TrueForAll(s => onPages.Contains(s.Name));
-            (world ? after : first).Add(a);
+            // A first frame shows the interface, and the lobby's pictures when it opens on the lobby; a play
+            // takes its world from the page. Anything else (the world atlases, the advert's poster) can wait.
+            bool shown = a.Name == InterfaceAtlas || !play && a.Name == LobbyAtlas;
+            (shown ? first : after).Add(a);
         }
         // The rest waits until the first screen's pictures are done, so it does not slow them down.
         foreach (var a in first) a.StartDecoding();
