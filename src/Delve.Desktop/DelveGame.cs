@@ -155,7 +155,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         }
         allocations.Add(FramePhase.Step, mark);
         if (world.Time.TargetFrameRate != appliedFrameRate) ApplyFrameRate();
-        // The first screen waited only for its own pictures; the rest go up one a frame.
+        // The first screen waited only for its own pictures; the chosen chapter's page goes up in a quiet frame.
         if (firstFramePresented) drawer.UploadOneWaitingPicture();
         // The player said yes to quitting.
         if (world.QuitRequested) Exit();

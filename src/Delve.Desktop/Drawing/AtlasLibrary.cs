@@ -15,8 +15,8 @@ internal readonly record struct AtlasRegion(AtlasPage Page, Rectangle Source)
 /// The atlases (alpha premultiplied) and every picture's name in the world's sprite library, registered at
 /// start so game code finds sprites by name. A sprite is looked up on the running chapter's page first, so
 /// a play's world draws from one texture, and on the all-chapter atlases after it. Each picture goes on the
-/// device when it is first drawn from or when a quiet frame has room for it, so a start waits only for the
-/// pictures its first screen shows.
+/// device when it is first drawn from (the chosen chapter's page already in a quiet frame), so a start waits
+/// only for the pictures its first screen shows and a play holds only what it draws.
 /// </summary>
 internal sealed class AtlasLibrary : IDisposable
 {
@@ -142,21 +142,16 @@ internal sealed class AtlasLibrary : IDisposable
         PageVersion++;
     }
 
-    /// <summary>Uploads one decoded picture nobody has drawn from yet, the chapter page first; false when none is waiting.</summary>
+    /// <summary>
+    /// Uploads the chosen chapter's page ahead of its first use; false when it is up or not decoded yet. The
+    /// all-chapter atlases go up only when something draws from them (the gallery, a menu's item pictures),
+    /// so a play keeps its page and the interface on the device, not every chapter's pictures.
+    /// </summary>
     public bool UploadOneWaiting()
     {
-        if (page is { Page: { IsUploaded: false, IsDecoded: true } p })
-        {
-            _ = p.Texture;
-            return true;
-        }
-        foreach (var a in atlases)
-        {
-            if (a.IsUploaded || !a.IsDecoded) continue;
-            _ = a.Texture;
-            return true;
-        }
-        return false;
+        if (page is not { Page: { IsUploaded: false, IsDecoded: true } p }) return false;
+        _ = p.Texture;
+        return true;
     }
 
     public bool TryGet(Sprite sprite, out AtlasRegion region)

@@ -4,8 +4,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Delve.Desktop;
 
 /// <summary>
-/// One atlas picture on the graphics device, uploaded when a sprite of it is first drawn (or earlier,
-/// in a quiet frame), so a start waits only for the pictures its first screen shows.
+/// One atlas picture on the graphics device, uploaded when a sprite of it is first drawn (a chapter's page
+/// earlier, in a quiet frame), so a start waits only for the pictures its first screen shows.
 /// </summary>
 internal sealed class AtlasPage
 {
