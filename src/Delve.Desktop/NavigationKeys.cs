@@ -6,7 +6,7 @@ namespace Delve.Desktop;
 
 /// <summary>
 /// Turns arrows, the d-pad and the left stick into focus moves (repeating while held), Enter and the
-/// gamepad's A into Submit, and Escape and the gamepad's B into Back. Back fires on release, like the
+/// gamepad's A into Submit, and Escape and the gamepad's B or Back into Back. Back fires on release, like the
 /// back key, so a dialog closed by it does not hand the same press to the screen below.
 /// </summary>
 internal sealed class NavigationKeys
@@ -38,7 +38,7 @@ internal sealed class NavigationKeys
         into[(int)NavigationCommand.Left] = k.IsKeyDown(Keys.Left) || pad.IsButtonDown(XnaButtons.DPadLeft) || stick.X < -StickThreshold;
         into[(int)NavigationCommand.Right] = k.IsKeyDown(Keys.Right) || pad.IsButtonDown(XnaButtons.DPadRight) || stick.X > StickThreshold;
         into[(int)NavigationCommand.Submit] = k.IsKeyDown(Keys.Enter) || pad.IsButtonDown(XnaButtons.A);
-        into[(int)NavigationCommand.Back] = k.IsKeyDown(Keys.Escape) || pad.IsButtonDown(XnaButtons.B);
+        into[(int)NavigationCommand.Back] = k.IsKeyDown(Keys.Escape) || pad.IsButtonDown(XnaButtons.B) || pad.IsButtonDown(XnaButtons.Back);
     }
 
     /// <summary>Sends the commands whose flags changed (or that repeat) at <paramref name="now"/> seconds.</summary>

@@ -61,7 +61,7 @@ public class NavigationKeysTests
     }
 
     [Fact]
-    public void Escape_and_B_go_back_on_release_and_a_held_arrow_repeats_after_a_pause()
+    public void Escape_B_and_the_pads_Back_go_back_on_release_and_a_held_arrow_repeats_after_a_pause()
     {
         using var world = new World();
         var keys = new NavigationKeys();
@@ -70,10 +70,14 @@ public class NavigationKeysTests
         keys.Feed(world.Input, Held(default, default), now: 0.05);
         Assert.Equal([NavigationCommand.Back], Sent(world));
 
-        var b = Pad(Vector2.Zero, Buttons.B);
-        keys.Feed(world.Input, Held(default, b), now: 1);
-        keys.Feed(world.Input, Held(default, default), now: 1.05);
-        Assert.Equal([NavigationCommand.Back], Sent(world));
+        double at = 1;
+        foreach (var button in new[] { Buttons.B, Buttons.Back })
+        {
+            keys.Feed(world.Input, Held(default, Pad(Vector2.Zero, button)), now: at);
+            keys.Feed(world.Input, Held(default, default), now: at + 0.05);
+            at += 0.5;
+            Assert.Equal([NavigationCommand.Back], Sent(world));
+        }
 
         var down = Held(new KeyboardState(Keys.Down), default);
         keys.Feed(world.Input, down, now: 2);
