@@ -14,6 +14,7 @@ public sealed partial class AutoplayBot
         if (frame - clearedAt < GatherFrames && NearestDrop(map, at, float.MaxValue) is { } loot) return Gather(map, data, at, loot);
         // The bridge autopilot's way, found afresh now and then: gathering may have led the hero off it.
         if (Repath(at)) path.FindMapEdge(map, data, map.grid!.WorldToCell(at));
+        Aim = (BotAim.Bridge, path.Cells.Count > 0 ? map.CellCentreWorld(path.Cells[^1]) : at);
         return Follow(map, at, at);
     }
 
@@ -42,6 +43,7 @@ public sealed partial class AutoplayBot
     /// </summary>
     private Vector2 Gather(TileMapObject map, MapData data, Vector3 at, DropItem drop)
     {
+        Aim = (BotAim.Drop, drop.Transform.Position);
         var stick = Approach(map, data, at, drop.Transform.Position, DropReach);
         if (pathFrame == frame && path.Cells.Count == 0) givenUp.Add(drop);
         return stick;

@@ -88,6 +88,9 @@ public sealed partial class AutoplayBot
     private int hpInSight;
     private float stalled;
 
+    /// <summary>What the bot went for on its last stick, and where that stood: for the account of a play that did not end.</summary>
+    public (BotAim aim, Vector3 at) Aim { get; private set; }
+
     /// <summary>Cells on the way the bot follows now (none when it found no way).</summary>
     public int WayCells => path.Cells.Count;
 
@@ -136,7 +139,11 @@ public sealed partial class AutoplayBot
         var at = hero.Transform.Position;
         var walking = dt > 0f ? (at - heroWas) / dt : Vector3.Zero;
         heroWas = at;
-        if (hazards.Threatens(at, walking)) return Dodge(at, walking, hero.status.moveSpeed);
+        if (hazards.Threatens(at, walking))
+        {
+            Aim = (BotAim.Dodging, at);
+            return Dodge(at, walking, hero.status.moveSpeed);
+        }
 
         if (Vector3.Distance(at, stuckAt) > StuckDistance) (stuckAt, stuckSince, stillSince) = (at, frame, frame);
         return Unstuck(ThroughFlames(at, Move(portal, map, data, at, dt)));
@@ -149,9 +156,14 @@ public sealed partial class AutoplayBot
         var nearest = Look.Nearest(at);
         if (nearest is null && RiggedBoss(at) is { } boss) return FightRigged(map, data, at, boss);
         if (nearest is null)
-            return NearestDrop(map, at, float.MaxValue) is { } loot ? Gather(map, data, at, loot) : Strafe(data, at, Vector2.UnitX);
+        {
+            if (NearestDrop(map, at, float.MaxValue) is { } loot) return Gather(map, data, at, loot);
+            Aim = (BotAim.Nothing, at);
+            return Strafe(data, at, Vector2.UnitX);
+        }
 
         var there = nearest.Transform.Position;
+        Aim = (BotAim.Monster, there);
         float distance = Vector3.Distance(there, at);
         int spells = Stalled(dt);
         // Backing off a monster the burst is not hurting only keeps the stand-off going.
@@ -176,6 +188,7 @@ public sealed partial class AutoplayBot
     /// <summary>A rigged boss is fought as a big monster: close to the burst's reach, then strafing; not too close.</summary>
     private Vector2 FightRigged(TileMapObject map, MapData data, Vector3 at, Vector3 boss)
     {
+        Aim = (BotAim.Boss, boss);
         float distance = Vector3.Distance(boss, at);
         if (distance < TooClose * 2f) return Away(data, at);
         if (distance > FightRange) return Approach(map, data, at, boss, FightRange - 50f);
@@ -209,3 +222,6 @@ public sealed partial class AutoplayBot
         return (int)(stalled / StallTime);
     }
 }
+
+/// <summary>What the autoplay bot goes for.</summary>
+public enum BotAim { Nothing, Dodging, Monster, Boss, Drop, Bridge }
