@@ -44,14 +44,21 @@ public partial class MonsterMovement
     {
         var parent = Transform.Parent;
         if (parent is null) return;
-        var from = AnchorPosition;
+        // Place against place: measured from the body centre, a sibling on the very same spot seems to stand
+        // below it, and the two would push each other up and off the map together, frame after frame.
+        var from = Transform.Position;
         var children = parent.Children;
+        bool pastSelf = false;
         for (int i = 0; i < children.Count; i++)
         {
             var other = children[i].GameObject;
+            if (other == GameObject) pastSelf = true;
             if (other == GameObject || !other.ActiveInHierarchy || other.CompareTag(BoxTag)) continue;
             var w = Flat(other.Transform.Position - from);
-            if (w.LengthSquared() < sizeAnchor.size * sizeAnchor.size) MoveBy(Normalised(w) * (-SeparationPush));
+            if (w.LengthSquared() >= sizeAnchor.size * sizeAnchor.size) continue;
+            // Two set down on one spot part sideways, the earlier sibling to the left.
+            var away = w.LengthSquared() > 0f ? -Normalised(w) : new Vector3(pastSelf ? -1f : 1f, 0f, 0f);
+            MoveBy(away * SeparationPush);
         }
     }
 

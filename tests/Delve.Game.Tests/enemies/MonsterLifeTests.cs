@@ -139,4 +139,23 @@ public class MonsterLifeTests
         f.Step(70);
         Assert.Equal(stays, box.Alive());
     }
+
+    [Theory]
+    [InlineData(MonsterRole.Flier)]
+    [InlineData(MonsterRole.Walker)]
+    public void Two_monsters_set_down_on_one_spot_part_a_little_and_stay_there(MonsterRole role)
+    {
+        // Out of the hero's sight, so neither chases; fliers stand still while idle.
+        using var f = new MonsterFixture();
+        var flock = new GameObject("Flock");
+        var spot = new Vector3(2000f, 0f, 0f);
+        var kind = MonsterFixture.Kind(role, MonsterFixture.Line(speed: 0f));
+        var (a, b) = (f.Spawn(kind, spot, flock.Transform), f.Spawn(kind, spot, flock.Transform));
+        // Both shown on the very same spot in one frame, as the map's check may set two down.
+        a.Transform.Position = b.Transform.Position = spot;
+        f.Step(180);
+        float size = a.sizeAnchor.size;
+        Assert.All([a, b], m => Assert.InRange(Vector3.Distance(m.Transform.Position, spot), 0f, size));
+        Assert.InRange(Vector3.Distance(a.Transform.Position, b.Transform.Position), size * 0.9f, size * 1.5f);
+    }
 }

@@ -53,7 +53,11 @@ public class AutoplayRunTests
         Assert.Equal(a.Select(Played), b.Select(Played));
         Assert.True(a.Count > 2, string.Join("\n", a));
         if (first.Outcome == AutoplayOutcome.Failed)
+        {
             Assert.StartsWith("autoplay: stopped: the chapter did not end within 2 minutes of play", a[^1]);
+            // The account says what the bot was after, so a stuck play can be looked into.
+            Assert.Matches(@"the hero at \(-?\d+, -?\d+\).*, going for (safety|a monster|the boss|a drop|the bridge|nothing) at \(-?\d+, -?\d+\) by a way of \d+ cells", a[^1]);
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Delve.Engine;
 
 namespace Delve.Game;
@@ -10,14 +11,15 @@ public sealed partial class AutoplayBot
     private Vector2 LeaveMap(TileMapObject map, MapData data, Vector3 at)
     {
         if (clearedAt < 0) clearedAt = frame;
-        if (frame - clearedAt < GatherFrames && NearestDrop(map, at, float.MaxValue) is { } loot) return Approach(map, data, at, loot, 0f);
+        if (frame - clearedAt < GatherFrames && NearestDrop(map, at, float.MaxValue) is { } loot) return Gather(map, data, at, loot);
         // The bridge autopilot's way, found afresh now and then: gathering may have led the hero off it.
         if (Repath(at)) path.FindMapEdge(map, data, map.grid!.WorldToCell(at));
+        Aim = (BotAim.Bridge, path.Cells.Count > 0 ? map.CellCentreWorld(path.Cells[^1]) : at);
         return Follow(map, at, at);
     }
 
     /// <summary>The nearest drop lying on the ground within a distance, unless chasing it has taken too long.</summary>
-    private Vector3? NearestDrop(TileMapObject map, Vector3 at, float within)
+    private DropItem? NearestDrop(TileMapObject map, Vector3 at, float within)
     {
         DropItem? best = null;
         float bestDistance = float.MaxValue;
@@ -30,9 +32,21 @@ public sealed partial class AutoplayBot
             if (distance < bestDistance) (best, bestDistance) = (d, distance);
         }
         if (best is null || bestDistance >= within) return null;
-        if (best != chased) (chased, chasedSince) = (best, frame);
-        else if (frame - chasedSince > DropPatience) givenUp.Add(best);
-        return best.Transform.Position;
+        ref int chased = ref CollectionsMarshal.GetValueRefOrAddDefault(chaseFrames, best, out _);
+        if (++chased > DropPatience) givenUp.Add(best);
+        return best;
+    }
+
+    /// <summary>
+    /// Along the walk layer to near a drop. One that fell where no way leads (over a wall, into a pit's edge)
+    /// is given up as soon as the search says so, as a player leaves a coin it cannot reach.
+    /// </summary>
+    private Vector2 Gather(TileMapObject map, MapData data, Vector3 at, DropItem drop)
+    {
+        Aim = (BotAim.Drop, drop.Transform.Position);
+        var stick = Approach(map, data, at, drop.Transform.Position, DropReach);
+        if (pathFrame == frame && path.Cells.Count == 0) givenUp.Add(drop);
+        return stick;
     }
 
     private static Vector2 Towards(Vector3 at, Vector3 target)

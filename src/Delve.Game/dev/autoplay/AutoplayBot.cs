@@ -43,11 +43,14 @@ public sealed partial class AutoplayBot
     private const int StuckFrames = 40;
     private const int WiggleFrames = 30;
     private const int WiggleAfter = 90;
-    /// <summary>A drop not reached in this many frames is left where it lies.</summary>
+    /// <summary>A drop chased this many frames in all without being reached is left where it lies.</summary>
     private const int DropPatience = 180;
+    /// <summary>A drop is walked to within this of where it lies: nearer, it flies to the hero by itself.</summary>
+    public const float DropReach = DropItem.PickupRange * 0.5f;
     /// <summary>
-    /// A monster whose hit points have not fallen for this long is walked nearer, and nearer again after each
-    /// such spell: the burst does not reach it from here (a wall or an obstacle in the way, a stone shell).
+    /// While no monster in sight has lost hit points for this long, the nearest is walked nearer, and nearer
+    /// again after each such spell: the burst does not reach it from here (a wall or an obstacle in the way,
+    /// a stone shell).
     /// </summary>
     public const float StallTime = 3f;
     /// <summary>The ranges a stalled fight is taken to, one a spell.</summary>
@@ -59,13 +62,13 @@ public sealed partial class AutoplayBot
     private readonly HazardWatch hazards;
     private readonly WalkLayerPath path = new();
     private readonly HashSet<DropItem> givenUp = new();
+    /// <summary>Frames spent chasing each drop on this map, so switching between two never resets the patience.</summary>
+    private readonly Dictionary<DropItem, int> chaseFrames = new();
 
     private int frame;
     private int strafeSide = 1;
     private int next;
     private int pathFrame = -RepathFrames;
-    private DropItem? chased;
-    private int chasedSince;
     private Vector3 heroWas;
     private int mapSeen = -1;
     private int clearedAt = -1;
@@ -81,9 +84,12 @@ public sealed partial class AutoplayBot
     /// <summary>Since when the hero has stood still, for the wiggle (the way's own search has its own patience).</summary>
     private int stillSince;
     private int wiggleSide = 1;
-    private MonsterMovement? target;
-    private int targetHp;
+    /// <summary>The hit points of all the monsters in sight a frame ago.</summary>
+    private int hpInSight;
     private float stalled;
+
+    /// <summary>What the bot went for on its last stick, and where that stood: for the account of a play that did not end.</summary>
+    public (BotAim aim, Vector3 at) Aim { get; private set; }
 
     /// <summary>Cells on the way the bot follows now (none when it found no way).</summary>
     public int WayCells => path.Cells.Count;
@@ -133,7 +139,11 @@ public sealed partial class AutoplayBot
         var at = hero.Transform.Position;
         var walking = dt > 0f ? (at - heroWas) / dt : Vector3.Zero;
         heroWas = at;
-        if (hazards.Threatens(at, walking)) return Dodge(at, walking, hero.status.moveSpeed);
+        if (hazards.Threatens(at, walking))
+        {
+            Aim = (BotAim.Dodging, at);
+            return Dodge(at, walking, hero.status.moveSpeed);
+        }
 
         if (Vector3.Distance(at, stuckAt) > StuckDistance) (stuckAt, stuckSince, stillSince) = (at, frame, frame);
         return Unstuck(ThroughFlames(at, Move(portal, map, data, at, dt)));
@@ -146,14 +156,19 @@ public sealed partial class AutoplayBot
         var nearest = Look.Nearest(at);
         if (nearest is null && RiggedBoss(at) is { } boss) return FightRigged(map, data, at, boss);
         if (nearest is null)
-            return NearestDrop(map, at, float.MaxValue) is { } loot ? Approach(map, data, at, loot, 0f) : Strafe(data, at, Vector2.UnitX);
+        {
+            if (NearestDrop(map, at, float.MaxValue) is { } loot) return Gather(map, data, at, loot);
+            Aim = (BotAim.Nothing, at);
+            return Strafe(data, at, Vector2.UnitX);
+        }
 
         var there = nearest.Transform.Position;
+        Aim = (BotAim.Monster, there);
         float distance = Vector3.Distance(there, at);
-        int spells = Stalled(nearest, dt);
+        int spells = Stalled(dt);
         // Backing off a monster the burst is not hurting only keeps the stand-off going.
         if (distance < TooClose && spells == 0) return Away(data, at);
-        if (distance > SafeForDrops && NearestDrop(map, at, distance) is { } drop) return Approach(map, data, at, drop, 0f);
+        if (distance > SafeForDrops && NearestDrop(map, at, distance) is { } drop) return Gather(map, data, at, drop);
         float range = StalledRanges[Math.Min(spells, StalledRanges.Length - 1)];
         if (distance > range) return Approach(map, data, at, there, range == FightRange ? range - 50f : range * 0.5f);
         var to = Flat(there - at);
@@ -173,6 +188,7 @@ public sealed partial class AutoplayBot
     /// <summary>A rigged boss is fought as a big monster: close to the burst's reach, then strafing; not too close.</summary>
     private Vector2 FightRigged(TileMapObject map, MapData data, Vector3 at, Vector3 boss)
     {
+        Aim = (BotAim.Boss, boss);
         float distance = Vector3.Distance(boss, at);
         if (distance < TooClose * 2f) return Away(data, at);
         if (distance > FightRange) return Approach(map, data, at, boss, FightRange - 50f);
@@ -187,15 +203,25 @@ public sealed partial class AutoplayBot
         flameFrames = 0;
         Look.NewMap();
         givenUp.Clear();
-        chased = null;
+        chaseFrames.Clear();
         pathFrame = -RepathFrames;
     }
 
-    /// <summary>How many stall spells the monster being fought has gone through without losing hit points.</summary>
-    private int Stalled(MonsterMovement nearest, float dt)
+    /// <summary>
+    /// How many stall spells the fight has gone through with no monster in sight losing hit points. The sum
+    /// is watched, not the nearest alone: two monsters standing together trade being the nearest every few
+    /// frames, and neither would ever count as stalled.
+    /// </summary>
+    private int Stalled(float dt)
     {
-        if (nearest != target || nearest.status.hp < targetHp) (target, targetHp, stalled) = (nearest, nearest.status.hp, 0f);
+        int hp = 0;
+        for (int i = 0; i < Look.Monsters.Count; i++) hp += Look.Monsters[i].status.hp;
+        if (hp < hpInSight) stalled = 0f;
         else stalled += dt;
+        hpInSight = hp;
         return (int)(stalled / StallTime);
     }
 }
+
+/// <summary>What the autoplay bot goes for.</summary>
+public enum BotAim { Nothing, Dodging, Monster, Boss, Drop, Bridge }

@@ -130,11 +130,22 @@ public sealed class AutoplayRun
         var text = new System.Text.StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"the hero at {Place(hero?.Transform.Position)}");
         if (PortalObject.Instance is { clearState: true }) text.Append(" with the bridge open");
-        text.Append(CultureInfo.InvariantCulture, $", its way {Bot.WayCells} cells");
+        var (aim, at) = Bot.Aim;
+        text.Append(CultureInfo.InvariantCulture, $", going for {Aimed(aim)} at {Place(at)} by a way of {Bot.WayCells} cells");
         foreach (var m in MonsterMovement.MONSTER_LIST)
             text.Append(CultureInfo.InvariantCulture, $", {m.Name} at {Place(m.Transform.Position)} with {m.status.hp} hp{(m.GameObject.ActiveInHierarchy ? "" : " (hidden)")}");
         return text.ToString();
     }
+
+    private static string Aimed(BotAim aim) => aim switch
+    {
+        BotAim.Dodging => "safety",
+        BotAim.Monster => "a monster",
+        BotAim.Boss => "the boss",
+        BotAim.Drop => "a drop",
+        BotAim.Bridge => "the bridge",
+        _ => "nothing",
+    };
 
     private static string Place(Vector3? p) => p is { } v ? string.Format(CultureInfo.InvariantCulture, "({0:0}, {1:0})", v.X, v.Y) : "nowhere";
 
