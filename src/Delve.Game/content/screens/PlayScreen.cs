@@ -16,6 +16,7 @@ public static class PlayScreen
     private static readonly Vector2 PillSize = new(330, 112);
     private static readonly Vector2 StagePillSize = new(300, 112);
     private static readonly Vector2 PauseSize = new(128, 132);
+    private static readonly Vector2 ChapterPillSize = new(520, 66);
     private static readonly Vector2 BossBarSize = new(900, 64);
     private static readonly Vector2 ArrowSize = new(72, 60);
     /// <summary>Thickness of the border strips the arrows sit in, and how far they stay from the corners.</summary>
@@ -68,7 +69,10 @@ public static class PlayScreen
         stage.GameObject.Name = "StagePill";
         stage.Text(InGameUIManager.StageText, "0/0", UiStyles.HudFigure, new Vector2(240, 100));
         Pulse(screen, InGameUIManager.StageTween, stage.GameObject);
-        screen.Text(InGameUIManager.ChapterText, "", UiStyles.HudCaption, new Vector2(700, 60), UiAnchor.Top(166));
+        // The chapter's name sits on its own pill, so it reads on the pale ice of chapter 3 as on the dark abyss.
+        var chapter = screen.Panel(null, UiStyles.Pill, ChapterPillSize, UiAnchor.Top(166));
+        chapter.GameObject.Name = "ChapterPill";
+        chapter.Text(InGameUIManager.ChapterText, "", UiStyles.HudCaption, ChapterPillSize);
 
         var pause = screen.Button(InGameUIManager.PauseButton, "", UiStyles.Round, PauseSize, UiAnchor.TopRight(36, 34), icon: UiStyles.PauseIcon);
         // Escape and the gamepad's Start pause; the ring would only sit on this button during a fight.
