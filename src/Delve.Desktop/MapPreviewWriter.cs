@@ -17,7 +17,7 @@ internal static class MapPreviewWriter
     public static string? Write(GraphicsDevice device, AtlasLibrary atlases, SpriteLibrary sprites, int chapter, int seed, int count, string outDir)
     {
         using var previewWorld = new World();
-        previewWorld.Preferences = new PreferenceStore(Path.Combine(Path.GetTempPath(), "delve-scratch-" + Guid.NewGuid().ToString("N") + ".json"));
+        previewWorld.Preferences = PreferenceStore.Scratch();
         List<PreviewMap> maps;
         try { maps = MapPreview.Build(previewWorld, chapter, seed, count); }
         catch (ArgumentOutOfRangeException e) { return e.Message; }

@@ -22,7 +22,7 @@ internal static class PlayerStore
             return new PreferenceStore(Path.Combine(dir, PreferenceStore.DefaultFileName));
         }
         if (UsesScratch(options))
-            return new PreferenceStore(Path.Combine(Path.GetTempPath(), "delve-scratch-" + Guid.NewGuid().ToString("N") + ".json"));
+            return PreferenceStore.Scratch();
         return PreferenceStore.OpenDefault(AppName);
     }
 

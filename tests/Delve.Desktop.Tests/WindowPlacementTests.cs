@@ -19,7 +19,11 @@ public class WindowPlacementTests
             using var again = new PreferenceStore(path);
             Assert.Equal(new WindowPlacement(120, 80, 600, 1066, true), WindowPlacement.Read(again));
         }
-        finally { File.Delete(path); }
+        finally
+        {
+            File.Delete(path);
+            File.Delete(path + PreferenceStore.GoodCopySuffix);
+        }
     }
 
     [Theory]

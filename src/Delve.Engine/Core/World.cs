@@ -35,7 +35,7 @@ public sealed partial class World : IDisposable
     /// </summary>
     public PreferenceStore Preferences
     {
-        get => preferences ??= new PreferenceStore(Path.Combine(Path.GetTempPath(), "delve-scratch-" + Guid.NewGuid().ToString("N") + ".json"));
+        get => preferences ??= PreferenceStore.Scratch();
         set => preferences = value;
     }
     internal readonly RoutineRunner routines;
@@ -97,11 +97,7 @@ public sealed partial class World : IDisposable
     {
         if (current == this) current = previous;
         Audio.Dispose();
-        if (preferences is { } p && Path.GetFileName(p.FilePath).StartsWith("delve-scratch-", StringComparison.Ordinal))
-        {
-            p.Dispose();
-            try { File.Delete(p.FilePath); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        }
+        preferences?.DeleteScratch();
     }
 
     /// <summary>

@@ -24,6 +24,26 @@ public sealed class PreferenceStore : IDisposable
     private bool dirty;
     private bool disposed;
 
+    /// <summary>Name start of a store made for one run only; the world that holds one deletes its files when it goes.</summary>
+    public const string ScratchPrefix = "delve-scratch-";
+
+    /// <summary>A fresh store in the temp folder for one run (a test, a screenshot, a showcase scene).</summary>
+    public static PreferenceStore Scratch(string? label = null) =>
+        new(Path.Combine(Path.GetTempPath(), ScratchPrefix + (label is null ? "" : label + "-") + Guid.NewGuid().ToString("N") + ".json"));
+
+    public bool IsScratch => Path.GetFileName(FilePath).StartsWith(ScratchPrefix, StringComparison.Ordinal);
+
+    /// <summary>Closes a scratch store and deletes its file and its good copy.</summary>
+    public void DeleteScratch()
+    {
+        if (!IsScratch) return;
+        Dispose();
+        foreach (var path in new[] { FilePath, GoodCopyPath })
+        {
+            try { File.Delete(path); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
     /// <summary>Opens the store at a full file path; the file need not exist yet.</summary>
     public PreferenceStore(string filePath) : this(filePath, static () => DateTime.UtcNow, static line => Console.Error.WriteLine(line)) { }
 

@@ -34,7 +34,7 @@ public static class InventorySeed
     /// <summary>Points the world at a scratch store and starts the catalogue, the profile and a fresh save there.</summary>
     public static void Apply(World world)
     {
-        world.Preferences = new PreferenceStore(Path.Combine(Path.GetTempPath(), "delve-inventory-" + Guid.NewGuid().ToString("N") + ".json"));
+        world.Preferences = PreferenceStore.Scratch("inventory");
         // A save started by an earlier scene belongs to the player's store: this scene starts its own.
         if (BinarySave.Existing is { } old)
         {

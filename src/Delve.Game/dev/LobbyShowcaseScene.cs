@@ -36,7 +36,7 @@ public static class LobbyShowcaseScene
     {
         var world = World.Current;
         if (s.Items) InventorySeed.Apply(world);
-        else world.Preferences = new PreferenceStore(Path.Combine(Path.GetTempPath(), "delve-" + s.Name + "-" + Guid.NewGuid().ToString("N") + ".json"));
+        else world.Preferences = PreferenceStore.Scratch(s.Name);
         world.Preferences.SetString(LobbyUIManager.LastChapterKey, s.LastChapter.ToString(CultureInfo.InvariantCulture));
         var save = BinarySave.Instance;
         save.InitLoad();

@@ -156,3 +156,44 @@ public class PreferenceStoreTests
         Assert.False(store.HasUnsavedChanges);
     }
 }
+
+public class ScratchStoreTests
+{
+    [Fact]
+    public void A_worlds_scratch_store_leaves_no_file_behind_and_a_named_store_is_never_deleted()
+    {
+        string scratchPath, goodPath;
+        using (var world = new World())
+        {
+            world.Preferences = PreferenceStore.Scratch("showcase");
+            world.Preferences.SetString("k", "v");
+            world.Preferences.Save();
+            // A store that loads well keeps a good copy beside it: reopening makes one.
+            scratchPath = world.Preferences.FilePath;
+            world.Preferences.Dispose();
+            world.Preferences = new PreferenceStore(scratchPath);
+            goodPath = world.Preferences.GoodCopyPath;
+            Assert.True(File.Exists(scratchPath));
+            Assert.True(File.Exists(goodPath), "the reopened store kept its good copy");
+        }
+        Assert.False(File.Exists(scratchPath));
+        Assert.False(File.Exists(goodPath));
+
+        var named = Path.Combine(Path.GetTempPath(), "delve-named-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            using (var world = new World())
+            {
+                world.Preferences = new PreferenceStore(named);
+                world.Preferences.SetString("k", "v");
+                world.Preferences.Save();
+            }
+            Assert.True(File.Exists(named), "a player's store stays");
+        }
+        finally
+        {
+            File.Delete(named);
+            File.Delete(named + PreferenceStore.GoodCopySuffix);
+        }
+    }
+}

@@ -75,15 +75,18 @@ public class AdvertTests
         Assert.Equal(["reward", "reward"], a.Ran);   // a new show pays again
     }
 
-    /// <summary>A world with the game's own advert card, its settings written beside the store.</summary>
+    /// <summary>A world with the game's own advert card, its settings written beside its store in a folder of its own.</summary>
     private sealed class Card : IDisposable
     {
         public readonly GameTestWorld W = new();
         public readonly List<string> Ran = new();
+        // Every other test world keeps its scratch store in the temp folder itself: settings written there would reach them all.
+        private readonly SaveFolder folder = new();
 
         public Card(string settings = "{}")
         {
-            File.WriteAllText(Path.Combine(Path.GetDirectoryName(W.World.Preferences.FilePath)!, GameSettings.FileName), settings);
+            W.World.Preferences = new PreferenceStore(folder.StorePath);
+            folder.WriteSettings(settings);
             Templates.RegisterAll(W.World);
             FeedbackTemplates.Spawn(W.World);
             AdsHelper.Instance.Initialize();
@@ -94,7 +97,11 @@ public class AdvertTests
 
         public void Show() => AdsHelper.Instance.ShowRewardedAd(() => Ran.Add("reward"), () => Ran.Add("skip"));
 
-        public void Dispose() => W.Dispose();
+        public void Dispose()
+        {
+            W.Dispose();
+            folder.Dispose();
+        }
     }
 
     [Fact]
