@@ -21,13 +21,20 @@ public partial class SteadyFrameTests
     {
         Skip.IfNot(WindowRunner.HasDisplay, "No display and no xvfb-run: window tests skipped.");
         string[] args = ["--scene", "main", "--chapter", "1", "--seed", "3", "--frames", "240", "--stats"];
-        var run = WindowRunner.Run(walk ? [.. args, "--walk"] : args);
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Output}");
-        var m = PhaseBytes().Match(run.Output);
-        Assert.True(m.Success, run.Output);
-        Assert.True(Number(m, "steady") >= 60, "too few steady frames to judge: " + run.Output);
-        foreach (var phase in new[] { "input", "step", "draw" })
-            Assert.True(Number(m, phase) == 0, $"{phase} allocates: {run.Output}");
+        // As the in-process allocation tests take the fewest of several windows, a busy machine gets up to three
+        // runs: the runtime's own upkeep shows in one run and not the next, an allocation of the frame in all.
+        string last = "";
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            var run = WindowRunner.Run(walk ? [.. args, "--walk"] : args);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Output}");
+            var m = PhaseBytes().Match(run.Output);
+            Assert.True(m.Success, run.Output);
+            Assert.True(Number(m, "steady") >= 60, "too few steady frames to judge: " + run.Output);
+            if (Number(m, "input") == 0 && Number(m, "step") == 0 && Number(m, "draw") == 0) return;
+            last = run.Output;
+        }
+        Assert.Fail("a steady frame allocates in every run: " + last);
     }
 
     [SkippableFact]

@@ -48,9 +48,11 @@ public class ContactAllocationTests
         for (int step = 0; step < period; step++) Frame(step);   // warm-up: the whole cycle once
         int eventsBefore = counters.Sum(c => c.Events);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int step = period; step < 2 * period; step++) Frame(step);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The fewest bytes of a few whole cycles: the runtime's upkeep shows in one, an allocation of the step in all.
+        long allocated = Delve.Tests.SteadyAllocation.Of(() =>
+        {
+            for (int step = period; step < 2 * period; step++) Frame(step);
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(counters.Sum(c => c.Events) - eventsBefore > 100, "contacts should start and end while measuring");

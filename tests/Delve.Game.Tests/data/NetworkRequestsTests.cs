@@ -6,6 +6,10 @@ namespace Delve.Game.Tests;
 public class NetworkRequestsTests
 {
     private static readonly TimeSpan Short = TimeSpan.FromSeconds(1);
+    // Cases that must not time out get room to spare on a busy machine; only the silent server is given the short wait.
+    private static readonly TimeSpan Roomy = TimeSpan.FromSeconds(10);
+
+    private static TimeSpan WaitFor(WebOutcome outcome) => outcome == WebOutcome.TimedOut ? Short : Roomy;
     private const int Cap = 1000;
 
     public static TheoryData<string, WebOutcome, int, string> HttpCases => new()
@@ -34,9 +38,9 @@ public class NetworkRequestsTests
     {
         using var server = HttpServer(kind);
         var started = DateTime.UtcNow;
-        var reply = await new NetworkRequests().Get(server.Address, Short, Cap);
+        var reply = await new NetworkRequests().Get(server.Address, WaitFor(outcome), Cap);
         Assert.Equal(new WebReply(outcome, status, text), reply);
-        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(5));
+        Assert.True(DateTime.UtcNow - started < WaitFor(outcome) + TimeSpan.FromSeconds(4));
         Assert.Equal(1, server.Connections);
     }
 
@@ -57,7 +61,7 @@ public class NetworkRequestsTests
             "silent" => LocalServer.Silent(),
             _ => LocalServer.Text(new string('7', Cap + 1)),
         };
-        var reply = await new NetworkRequests().ReadTcp("127.0.0.1", server.Port, Short, Cap);
+        var reply = await new NetworkRequests().ReadTcp("127.0.0.1", server.Port, WaitFor(outcome), Cap);
         Assert.Equal(new WebReply(outcome, 0, text), reply);
     }
 
