@@ -121,7 +121,7 @@ public sealed partial class InventoryItemDialog : UIContainer, IButtonHandler, I
         bool maxed = stars > ItemGrade.MaxStars - 1;
         if (maxed) rectTransforms[StarUpArea].GameObject.SetActive(false);
         gameObjects[MaxLevel].SetActive(!isBoxOpen && price < 0 && maxed);
-        texts[ItemDec].Text = ItemSpecLines.Describe(entry, item.Level, stars, atCap: price < 0, isBoxOpen, loc.Translate);
+        texts[ItemDec].Text = ItemStatLines.Describe(entry, item.Level, stars, atCap: price < 0, isBoxOpen, loc.Translate);
         InventoryItem.ShowStars(starImages, stars);
         tween?.Play(true);
 
@@ -170,7 +170,7 @@ public sealed partial class InventoryItemDialog : UIContainer, IButtonHandler, I
         diff.images[DiffType].SpriteName = equippedEntry.typeSprite;
         diff.images[DiffType].Color = tint;
         diff.images[DiffFrame].SpriteName = ItemGrade.Frame(equipped.GetStar());
-        diff.texts[DiffSpec].Text = ItemSpecLines.Compare(equippedEntry, equipped.GetLV(), equipped.GetStar(),
+        diff.texts[DiffSpec].Text = ItemStatLines.Compare(equippedEntry, equipped.GetLV(), equipped.GetStar(),
             item.item!, item.Level, item.Stars, Localize.Instance.Translate);
     }
 

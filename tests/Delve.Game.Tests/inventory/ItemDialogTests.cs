@@ -116,7 +116,7 @@ public class ItemDialogTests
         f.Inventory.OnInventoryItemClick(f.Widget(copy));
         var diff = f.Dialog.uiContainers[InventoryItemDialog.Diff];
         Assert.True(diff.GameObject.ActiveSelf);
-        string atk = "Attack : +" + ItemSpecLines.Number(equipped / 100f);
+        string atk = "Attack : +" + ItemStatLines.Number(equipped / 100f);
         // A stat only the equipped copy has compares against 0.
         Assert.Equal(atk + bracket + "\nCharge speed : +0.6<color=red>(▼0.6</color>)\n", diff.texts[InventoryItemDialog.DiffSpec].Text);
         Assert.Equal("LV 1", diff.texts[InventoryItemDialog.DiffLevel].Text);

@@ -4,10 +4,10 @@ using System.Text;
 namespace Delve.Game;
 
 /// <summary>
-/// The stat lines of the item dialog: each spec's value with what the next level or the next star adds,
+/// The stat lines of the item dialog: each stat's value with what the next level or the next star adds,
 /// and the comparison with the equipped copy of the same kind, coloured with rich-text tags.
 /// </summary>
-public static class ItemSpecLines
+public static class ItemStatLines
 {
     public const string StarUpKey = "Star Up";
     public const string Up = "<color=lime>";
@@ -21,7 +21,7 @@ public static class ItemSpecLines
     public static string Suffix(ItemSpec spec) => spec.specInc is { percent: true } ? "%" : "";
 
     /// <summary>
-    /// One line per spec. At the level cap (<paramref name="atCap"/>) a copy below five stars previews its
+    /// One line per stat. At the level cap (<paramref name="atCap"/>) a copy below five stars previews its
     /// next star; below the cap each line shows the next level's gain, except in box mode.
     /// </summary>
     public static string Describe(ShopItem item, int level, int stars, bool atCap, bool boxMode, Func<string, string> translate)
