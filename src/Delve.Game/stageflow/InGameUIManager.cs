@@ -13,11 +13,6 @@ public partial class InGameUIManager : UIContainer, IButtonHandler, IBackHandler
     /// <summary>The running world's play screen.</summary>
     public static InGameUIManager? instance => WorldServices.Find<InGameUIManager>();
 
-    /// <summary>Element 3 is the panel the next-stage button closes.</summary>
-    public List<UIObject> uiObject = new();
-    public Creator? creator;
-    /// <summary>The joystick, moved to the scene root when the screen comes up.</summary>
-    public GameObject? joyStickPreset;
     [NotCloned] public Camera? mainCamera;
     [NotCloned] public List<Image> monsterArrowList = null!;
     [NotCloned] public MobileInputController? mobileInputController;
@@ -59,17 +54,8 @@ public partial class InGameUIManager : UIContainer, IButtonHandler, IBackHandler
 
         goldText = texts.GetValueOrDefault(GoldText);
         goldTween = tweens.GetValueOrDefault(GoldTween);
-        // The joystick canvas is cloned before the screen; a preset handed over on the template is moved to the root.
+        // The joystick canvas is cloned before the screen, at the scene root of its own.
         mobileInputController ??= GameObject.FindObjectOfType<MobileInputController>();
-        creator ??= GameObject.FindObjectOfType<Creator>();
-        if (joyStickPreset.Alive())
-        {
-            joyStickPreset!.SetActive(true);
-            joyStickPreset.Transform.SetParent(null);
-            joyStickPreset.Transform.LocalPosition = default;
-            joyStickPreset.SetActive(true);
-            mobileInputController ??= joyStickPreset.GetComponentInChildren<MobileInputController>();
-        }
         monsterArrowList = new List<Image>();
         if (texts.TryGetValue(ChapterText, out var chapter)) chapter.Text = ChapterName();
         ShowAdvertButton();

@@ -25,7 +25,7 @@ internal struct NumberLabel
     }
 
     /// <summary>The figure with its suffix, from the table when it is there.</summary>
-    public static string Text(int value, string suffix = "")
+    private static string Text(int value, string suffix)
     {
         if (value >= 0)
         {

@@ -12,13 +12,7 @@ public class PlayFlowTests
         public readonly GameTestWorld W;
         public Play(int chapter = 0, int gems = 0, int savedChapter = 0)
         {
-            W = new GameTestWorld(7);
-            Prefs.SetInt(MobileInputController.StickPreference, 0);
-            LobbyUIManager.SELECT_CHAPTER = chapter;
-            LobbyUIManager.HARD_MODE = false;
-            GameScenes.RegisterAll(W.World);
-            W.World.Scenes.LoadScene(PlayScene.Name);
-            W.Step();
+            W = FightBotTests.OpenChapter(chapter, seed: 7);
             Save.data.cash = gems;
             Save.data.chapter = savedChapter;
         }
