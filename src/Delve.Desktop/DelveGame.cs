@@ -15,6 +15,7 @@ namespace Delve.Desktop;
 internal sealed class DelveGame : Microsoft.Xna.Framework.Game
 {
     private readonly HostOptions options;
+    private readonly WorldLoader loader;
     private readonly GraphicsDeviceManager graphics;
     private readonly InputBridge input = new();
     private World world = null!;
@@ -29,9 +30,10 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     private readonly AllocationStats allocations = new();
     private readonly StartupReport startup = new();
 
-    public DelveGame(HostOptions options)
+    public DelveGame(HostOptions options, WorldLoader loader)
     {
         this.options = options;
+        this.loader = loader;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -54,38 +56,23 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         startup.Mark("window");
-        world = new World(AudioBackends.Create());
-        world.Preferences = PlayerStore.Open(options);
-        RestorePlacement();
-        if (options.Seed is { } seed) world.Random.SetSeed(seed);
+        // The world was built beside the window; from here on it runs on this thread.
+        var built = loader.Take();
+        world = built.World;
+        Autoplay = built.Autoplay;
+        startup.Mark("world built");
         world.Input.Dpi = DisplayInfo.Dpi();
-        drawer = new SceneDrawer(GraphicsDevice, world, AssetPaths.Root, options.StartChapter, options.StartsOnPlay);
+        RestorePlacement();
+        drawer = new SceneDrawer(GraphicsDevice, world, built.Art, built.Fonts, options.StartChapter);
         startup.Mark("textures");
-        SoundLibrary.Load(world, AssetPaths.Sound, withSamples: AudioBackends.HasDevice);
         Window.ClientSizeChanged += OnResize;
-        HostSession.Apply(options, world);
         if (options.PreviewChapter is { } chapter)
         {
             ScreenshotError = drawer.WritePreviews(chapter, options.Seed ?? 1, options.PreviewCount, options.PreviewDir);
             Exit();
             return;
         }
-        // The engine catches faults in scene builders; registering runs game code of its own.
-        try { GameScenes.RegisterAll(world); }
-        catch (Exception e) { world.Faults.Report("registering the scenes", e); }
-        string scene = options.StartScene;
-        try
-        {
-            // Every shipped table is read once here, so a broken install shows its error before any scene.
-            ShippedTables.CheckAll(world);
-            if (options.Autoplay is not null) Autoplay = AutoplayHost.Start(options, world);
-            else world.Scenes.LoadScene(scene);
-            startup.Mark("scene built");
-        }
-        catch (ShippedTableException e)
-        {
-            ShowStartError(e);
-        }
+        if (built.StartError is { } error) ShowStartError(error);
         ApplyFrameRate();
     }
 
@@ -166,6 +153,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
     {
         if (options.PreviewChapter is not null) return;
         long mark = AllocationStats.Mark();
+        if (!firstFramePresented) startup.Mark("first step");
         var box = CurrentLetterbox();
         EnsureFrameTarget(box);
         GraphicsDevice.SetRenderTarget(frameTarget);

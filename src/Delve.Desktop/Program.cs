@@ -24,12 +24,13 @@ public static class Program
         }
         if (options.Autoplay is not null && options.Headless) return AutoplayHost.RunHeadless(options);
         if (options.Headless) return RunHeadless(options);
-        // The atlases decode on the thread pool while the window opens.
+        // The atlases decode on the thread pool and the world builds on a thread of its own while the window opens.
         AtlasPictures.BeginLoading(AssetPaths.Art, options.StartChapter, options.StartsOnPlay);
+        var loader = WorldLoader.Begin(options);
 
         try
         {
-            using var game = new DelveGame(options);
+            using var game = new DelveGame(options, loader);
             // Ctrl+C or a stop request closes the game as the window's close button does: the save, the
             // options and the window's place are written on the way out.
             using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, c => { c.Cancel = true; game.Exit(); });
@@ -45,6 +46,7 @@ public static class Program
         }
         catch (Exception e) when (IsNoDisplay(e))
         {
+            loader.CloseUntaken();
             Console.Error.WriteLine("Delve could not open a window (no display?): " + e.Message);
             return 3;
         }

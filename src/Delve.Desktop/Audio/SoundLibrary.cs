@@ -4,14 +4,17 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Delve.Desktop;
 
+internal sealed record SoundEntry(int Slot, string File, string? Name);
+
+/// <summary>sounds.json: the effects and the music, each with its slot and file.</summary>
+internal sealed record SoundManifest(List<SoundEntry> Effects, List<SoundEntry> Music);
+
 /// <summary>
 /// Loads the shipped effects and music named in sounds.json and registers them as resources
 /// "Sound/Effect/N" and "Sound/Music/N" (N the slot), so the sound service finds them by slot.
 /// </summary>
 internal static class SoundLibrary
 {
-    private sealed record Entry(int Slot, string File, string? Name);
-    private sealed record Manifest(List<Entry> Effects, List<Entry> Music);
 
     public static int Load(World world, string soundDir, bool withSamples)
     {
@@ -21,10 +24,10 @@ internal static class SoundLibrary
             Log.Warn("No sound manifest at " + manifestPath + ": the game runs without sounds.");
             return 0;
         }
-        Manifest? manifest;
+        SoundManifest? manifest;
         try
         {
-            manifest = JsonSerializer.Deserialize<Manifest>(File.ReadAllText(manifestPath), new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
+            manifest = JsonSerializer.Deserialize(File.ReadAllText(manifestPath), HostJson.Default.SoundManifest);
         }
         catch (JsonException e)
         {

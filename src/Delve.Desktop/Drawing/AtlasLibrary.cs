@@ -57,16 +57,25 @@ internal sealed class AtlasLibrary : IDisposable
     /// <summary>The chapter page in use, or null when the chapter has none.</summary>
     public string? PageName => page?.Page.Name;
 
-    /// <summary>Reads the art folder for a run that opens on chapter (1-based), on a play or on a menu.</summary>
-    public AtlasLibrary(GraphicsDevice device, string artDir, SpriteLibrary sprites, int chapter, bool play)
+    /// <summary>
+    /// Puts every picture's name of the folder into the sprite library, so scenes can be built before the
+    /// graphics device exists; the library made later finds them there.
+    /// </summary>
+    public static void RegisterNames(ArtFolder folder, SpriteLibrary sprites)
+    {
+        foreach (var job in folder.Atlases)
+            if (!ChapterPages.IsPage(job.Name))
+                foreach (var s in job.File.Sprites) Register(sprites, s);
+    }
+
+    /// <summary>The art folder read for a run that opens on chapter (1-based).</summary>
+    public AtlasLibrary(GraphicsDevice device, ArtFolder folder, SpriteLibrary sprites, int chapter)
     {
         this.device = device;
         this.sprites = sprites;
         White = new Texture2D(device, 1, 1);
         White.SetData([Color.White]);
         WhiteRegion = new AtlasRegion(new AtlasPage(White), new Rectangle(0, 0, 1, 1));
-        // Read off the main thread (started before the window opened): only the sprite lists are waited for here.
-        var folder = AtlasPictures.Load(artDir, chapter, play);
         firstDecoded = folder.FirstDecoded;
         foreach (var job in folder.Atlases)
         {
@@ -88,14 +97,14 @@ internal sealed class AtlasLibrary : IDisposable
     {
         foreach (var s in file.Sprites)
         {
-            var sprite = Register(s);
+            var sprite = sprites.TryGet(s.Name, out var named) ? named : Register(sprites, s);
             var region = new AtlasRegion(atlas, new Rectangle(s.X, s.Y, s.W, s.H));
             regions[sprite] = region;
             byName[s.Name] = region;
         }
     }
 
-    private Sprite Register(AtlasSprite s)
+    private static Sprite Register(SpriteLibrary sprites, AtlasSprite s)
     {
         var b = s.Border is { Length: 4 } v ? new SpriteBorder(v[0], v[1], v[2], v[3]) : SpriteBorder.None;
         var sprite = new Sprite(s.Name, s.W, s.H) { Pivot = new System.Numerics.Vector2(s.PivotX, s.PivotY), Border = b, PixelsPerUnit = s.Ppu > 0 ? s.Ppu : 1f };
@@ -115,7 +124,7 @@ internal sealed class AtlasLibrary : IDisposable
                 if (sprites.TryGet(s.Name[ChapterPages.LightPrefix.Length..], out var lit)) sheet.Lights[lit] = region;
                 continue;
             }
-            var sprite = sprites.TryGet(s.Name, out var known) ? known : Register(s);
+            var sprite = sprites.TryGet(s.Name, out var known) ? known : Register(sprites, s);
             sheet.Regions[sprite] = region;
             sheet.ByName[s.Name] = region;
         }

@@ -94,7 +94,6 @@ internal sealed record ArtFolder(List<AtlasJob> Atlases, HashSet<string> DrawnFi
 /// </summary>
 internal static class AtlasPictures
 {
-    private static readonly JsonSerializerOptions json = new() { PropertyNameCaseInsensitive = true };
     private static (string dir, int chapter, bool play)? pendingFor;
     private const string InterfaceAtlas = "ui";
     private const string LobbyAtlas = "lobby";
@@ -177,7 +176,7 @@ internal static class AtlasPictures
         AtlasFile? atlas;
         try
         {
-            atlas = JsonSerializer.Deserialize<AtlasFile>(File.ReadAllText(jsonPath), json);
+            atlas = JsonSerializer.Deserialize(File.ReadAllText(jsonPath), HostJson.Default.AtlasFile);
         }
         catch (Exception e) when (e is JsonException or IOException)
         {

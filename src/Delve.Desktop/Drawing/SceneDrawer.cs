@@ -18,15 +18,16 @@ internal sealed class SceneDrawer : IDisposable
 
     private const int BatchCapacity = 8192;
 
-    public SceneDrawer(GraphicsDevice device, World world, string assetRoot, int chapter, bool play)
+    /// <summary>Draws the world with the art folder and the fonts read for it (1-based chapter).</summary>
+    public SceneDrawer(GraphicsDevice device, World world, ArtFolder art, FontLibrary fonts, int chapter)
     {
         this.device = device;
         this.world = world;
         // Room for a whole cave in one batch (and in the world's draw list) from the start, so neither regrows mid-play.
         batch = new SpriteBatch(device, BatchCapacity);
-        atlases = new AtlasLibrary(device, Path.Combine(assetRoot, "art"), SpriteLibrary.For(world), chapter, play);
+        atlases = new AtlasLibrary(device, art, SpriteLibrary.For(world), chapter);
         worldRenderer = new WorldRenderer(device, batch, atlases, world, BatchCapacity);
-        fonts = new FontLibrary(Path.Combine(assetRoot, "fonts"));
+        this.fonts = fonts;
         uiRenderer = new UiRenderer(device, batch, atlases, fonts, world);
         guiRenderer = new GuiRenderer(device, batch, atlases, fonts, world);
     }

@@ -89,7 +89,6 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
     protected override void Awake()
     {
         var world = GameObject.World!;
-        world.Ui.DragThreshold = dragThresholdCM * world.Input.Dpi / InchToCm;
         IsEnableQuit = true;
         base.Awake();
         popupDialog?.Init();
@@ -103,7 +102,13 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
         PlaceStrip(StripTarget(selectIndex));
     }
 
-    protected override void Start() => LoadingBar.Instance?.SetProgress(0.1f);
+    protected override void Start()
+    {
+        // The display's dots per inch are known from the first frame on (the scene may be built before the window is up).
+        var world = GameObject.World!;
+        world.Ui.DragThreshold = dragThresholdCM * world.Input.Dpi / InchToCm;
+        LoadingBar.Instance?.SetProgress(0.1f);
+    }
 
     protected override void Update()
     {
