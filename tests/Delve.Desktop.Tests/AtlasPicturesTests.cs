@@ -54,6 +54,36 @@ public class AtlasPicturesTests
     }
 
     [Theory]
+    [InlineData("ui.png")]      // the usual file: its early decode is used, with the sprite list read after it
+    [InlineData("other.png")]   // a list naming another picture gets that one, not the file decoded early
+    public void The_first_screens_picture_decodes_before_its_sprite_list_is_read(string texture)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "delve-early-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var art = Path.Combine(AssetPaths.Root, "art");
+            File.WriteAllText(Path.Combine(dir, "ui.json"), File.ReadAllText(Path.Combine(art, "hero.json")).Replace("\"hero.png\"", $"\"{texture}\""));
+            File.Copy(Path.Combine(art, "hero.png"), Path.Combine(dir, texture));
+            if (texture != "ui.png") File.Copy(Path.Combine(art, "fx.png"), Path.Combine(dir, "ui.png"));
+
+            AtlasPictures.BeginLoading(dir, 1, play: false);
+            var ui = AtlasPictures.Decoded(Assert.Single(AtlasPictures.Load(dir, 1, play: false).Atlases));
+
+            Assert.NotNull(ui);
+            Assert.NotEmpty(ui.File.Sprites);
+            Assert.Equal(Path.Combine(dir, texture), ui.PngPath);
+            var plain = ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(dir, texture)), ColorComponents.RedGreenBlueAlpha);
+            AtlasPictures.Premultiply(plain.Data);
+            Assert.Equal(plain.Data, ui.Rgba);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(1, true, new[] { "ui", "world_c1" })]
     [InlineData(2, true, new[] { "ui", "world_c2" })]
     [InlineData(1, false, new[] { "lobby", "ui" })]   // the lobby draws no world: the page waits until its chapter is picked

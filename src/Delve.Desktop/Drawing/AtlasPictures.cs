@@ -16,11 +16,23 @@ internal sealed record AtlasFile(string Texture, List<AtlasSprite> Sprites);
 /// the thread pool once someone asks for it. A chapter page let go forgets its picture, so it does not sit
 /// in memory while another chapter plays, and decodes again when its chapter comes back.
 /// </summary>
-internal sealed class AtlasJob(string name, string pngPath, AtlasFile file, bool wanted)
+internal sealed class AtlasJob(string name, string pngPath, AtlasFile file, bool wanted, Task<(DecodedAtlas? Atlas, string? Warning)>? early = null)
 {
     private readonly object gate = new();
     private Task<(DecodedAtlas? Atlas, string? Warning)>? picture;
     private bool wanted = wanted;
+    // A decode started before the sprite list was read; used once, so a page let go decodes anew.
+    private Task<(DecodedAtlas? Atlas, string? Warning)>? early = early;
+
+    private Task<(DecodedAtlas? Atlas, string? Warning)> Decode()
+    {
+        var started = early;
+        early = null;
+        if (started is null) return Task.Run(() => AtlasPictures.DecodePicture(PngPath, File));
+        // The early decode knew only the picture's file: its sprite list joins it here.
+        return started.ContinueWith(static (t, file) => t.Result.Atlas is { } a ? (a with { File = (AtlasFile)file! }, t.Result.Warning) : t.Result,
+            File, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
 
     public string Name { get; } = name;
     public string PngPath { get; } = pngPath;
@@ -31,7 +43,7 @@ internal sealed class AtlasJob(string name, string pngPath, AtlasFile file, bool
     {
         get
         {
-            lock (gate) return picture ??= Task.Run(() => AtlasPictures.DecodePicture(PngPath, File));
+            lock (gate) return picture ??= Decode();
         }
     }
 
@@ -39,7 +51,7 @@ internal sealed class AtlasJob(string name, string pngPath, AtlasFile file, bool
     public void StartDecoding()
     {
         lock (gate)
-            if (wanted) picture ??= Task.Run(() => AtlasPictures.DecodePicture(PngPath, File));
+            if (wanted) picture ??= Decode();
     }
 
     /// <summary>Marks the picture as wanted again, so the next <see cref="StartDecoding"/> decodes it.</summary>
@@ -106,8 +118,24 @@ internal static class AtlasPictures
     public static void BeginLoading(string artDir, int chapter, bool play)
     {
         pendingFor = (artDir, chapter, play);
-        pending = Task.Run(() => ReadFolder(artDir, chapter, play));
+        // The first screen's pictures start decoding at once, by their usual file names, while the sprite
+        // lists are still being read: the decoding is the longer of the two.
+        var early = new Dictionary<string, Task<(DecodedAtlas? Atlas, string? Warning)>>(StringComparer.Ordinal);
+        foreach (var name in new[] { InterfaceAtlas, LobbyAtlas, ChapterPages.NameOf(chapter) })
+        {
+            var png = Path.Combine(artDir, name + ".png");
+            if (IsDrawnFirst(name, chapter, play) && File.Exists(png))
+                early[png] = Task.Run(() => DecodePicture(png, new AtlasFile(name + ".png", [])));
+        }
+        pending = Task.Run(() => ReadFolder(artDir, chapter, play, early));
     }
+
+    /// <summary>
+    /// Whether the first frame draws from this atlas: the interface, and the lobby's pictures when the run
+    /// opens on a menu or the chapter's page when it opens on a play.
+    /// </summary>
+    private static bool IsDrawnFirst(string name, int chapter, bool play) =>
+        ChapterPages.IsPage(name) ? play && name == ChapterPages.NameOf(chapter) : name == InterfaceAtlas || !play && name == LobbyAtlas;
 
     /// <summary>The folder's atlases in file-name order (unreadable sprite lists left out, with a warning).</summary>
     public static ArtFolder Load(string artDir, int chapter, bool play)
@@ -118,7 +146,7 @@ internal static class AtlasPictures
             work = pending;
             pending = null;
         }
-        else work = Task.Run(() => ReadFolder(artDir, chapter, play));
+        else work = Task.Run(() => ReadFolder(artDir, chapter, play, new()));
         var found = work.GetAwaiter().GetResult();
         foreach (var warning in found.Warnings) Log.Warn(warning);
         return found.Folder;
@@ -132,7 +160,7 @@ internal static class AtlasPictures
         return atlas;
     }
 
-    private static Found ReadFolder(string artDir, int chapter, bool play)
+    private static Found ReadFolder(string artDir, int chapter, bool play, Dictionary<string, Task<(DecodedAtlas? Atlas, string? Warning)>> early)
     {
         var warnings = new List<string>();
         var atlases = new List<AtlasJob>();
@@ -145,23 +173,17 @@ internal static class AtlasPictures
         foreach (var path in Directory.GetFiles(artDir, "*.json").Order(StringComparer.Ordinal))
         {
             // A page is wanted once its chapter is picked; the starting one at once when the run opens on a play.
-            if (ReadIndex(path, play ? startPage : null, out var warning) is { } index) atlases.Add(index);
+            if (ReadIndex(path, play ? startPage : null, early, out var warning) is { } index) atlases.Add(index);
             else if (warning is not null) warnings.Add(warning);
         }
         var first = new List<AtlasJob>();
         var after = new List<AtlasJob>();
         foreach (var a in atlases)
         {
-            if (ChapterPages.IsPage(a.Name))
-            {
-                // Other pages decode when their chapter is picked (see AtlasLibrary.UseChapter).
-                if (play && a.Name == startPage) first.Add(a);
-                continue;
-            }
-            // A first frame shows the interface, and the lobby's pictures when it opens on the lobby; a play
-            // takes its world from the page. Anything else (the world atlases, the advert's poster) can wait.
-            bool shown = a.Name == InterfaceAtlas || !play && a.Name == LobbyAtlas;
-            (shown ? first : after).Add(a);
+            if (IsDrawnFirst(a.Name, chapter, play)) first.Add(a);
+            // Other pages decode when their chapter is picked (see AtlasLibrary.UseChapter); anything else
+            // (the world atlases, the advert's poster) can wait.
+            else if (!ChapterPages.IsPage(a.Name)) after.Add(a);
         }
         // The rest waits until the first screen's pictures are done, so it does not slow them down.
         foreach (var a in first) a.StartDecoding();
@@ -170,7 +192,7 @@ internal static class AtlasPictures
         return new Found(new ArtFolder(atlases, first.Select(a => a.Name).ToHashSet(StringComparer.Ordinal), firstDecoded), warnings);
     }
 
-    private static AtlasJob? ReadIndex(string jsonPath, string? wantedPage, out string? warning)
+    private static AtlasJob? ReadIndex(string jsonPath, string? wantedPage, Dictionary<string, Task<(DecodedAtlas? Atlas, string? Warning)>> early, out string? warning)
     {
         warning = null;
         AtlasFile? atlas;
@@ -186,7 +208,7 @@ internal static class AtlasPictures
         if (atlas?.Texture is null || atlas.Sprites is null) return null;
         string png = Path.Combine(Path.GetDirectoryName(jsonPath)!, atlas.Texture);
         string name = Path.GetFileNameWithoutExtension(jsonPath);
-        return new AtlasJob(name, png, atlas, wanted: !ChapterPages.IsPage(name) || name == wantedPage);
+        return new AtlasJob(name, png, atlas, wanted: !ChapterPages.IsPage(name) || name == wantedPage, early.GetValueOrDefault(png));
     }
 
     internal static (DecodedAtlas? Atlas, string? Warning) DecodePicture(string png, AtlasFile atlas)
