@@ -61,6 +61,7 @@ internal sealed class DelveGame : Microsoft.Xna.Framework.Game
         world = built.World;
         Autoplay = built.Autoplay;
         startup.Mark("world built");
+        startup.Note(FormattableString.Invariant($"the world was ready on its own thread at {built.ReadyAt:0} ms"));
         world.Input.Dpi = DisplayInfo.Dpi();
         RestorePlacement();
         drawer = new SceneDrawer(GraphicsDevice, world, built.Art, built.Fonts, options.StartChapter);

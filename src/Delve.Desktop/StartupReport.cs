@@ -16,6 +16,11 @@ internal sealed class StartupReport
 
     public void Mark(string name) => marks.Add((name, SinceProcessStart()));
 
+    private readonly List<string> notes = new();
+
+    /// <summary>A line about work done beside the main thread, printed after the milestones.</summary>
+    public void Note(string text) => notes.Add(text);
+
     public string Summary()
     {
         var parts = new List<string>();
@@ -30,6 +35,6 @@ internal sealed class StartupReport
             parts.Add($"{name} {ms:0} ms (+{ms - last:0})");
             last = ms;
         }
-        return "start-up from process start: " + string.Join(", ", parts);
+        return "start-up from process start: " + string.Join(", ", parts) + string.Concat(notes.Select(n => "; " + n));
     }
 }

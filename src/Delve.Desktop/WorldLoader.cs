@@ -13,7 +13,11 @@ namespace Delve.Desktop;
 internal sealed class WorldLoader
 {
     /// <summary>What the window's thread takes over.</summary>
-    public sealed record Built(World World, ArtFolder Art, FontLibrary Fonts, AutoplayRun? Autoplay, ShippedTableException? StartError);
+    public sealed record Built(World World, ArtFolder Art, FontLibrary Fonts, AutoplayRun? Autoplay, ShippedTableException? StartError)
+    {
+        /// <summary>When the building thread was done, in milliseconds since the process started.</summary>
+        public double ReadyAt { get; } = StartupReport.SinceProcessStart();
+    }
 
     private readonly Task<Built> work;
     private bool taken;
