@@ -1,23 +1,15 @@
-using System.Text.Json;
-
 namespace Delve.Desktop.Tests;
 
 /// <summary>The monster kinds table against the atlases it names: every picture a template will ask for is there.</summary>
 public class MonsterArtTests
 {
-    private static readonly string Assets = Path.Combine(AppContext.BaseDirectory, "assets");
+    private static readonly string Assets = ShippedAtlas.Assets;
 
     private static List<Dictionary<string, string>> Rows()
     {
         var lines = File.ReadAllLines(Path.Combine(Assets, "tables", "monster_kinds.tsv")).Where(l => l.Length > 0).ToList();
         var header = lines[0].Split('\t');
         return lines.Skip(1).Select(l => header.Zip(l.Split('\t')).ToDictionary(p => p.First, p => p.Second)).ToList();
-    }
-
-    private static HashSet<string> SpritesOf(string atlas)
-    {
-        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(Assets, "art", atlas + ".json")));
-        return json.RootElement.GetProperty("sprites").EnumerateArray().Select(s => s.GetProperty("name").GetString()!).ToHashSet();
     }
 
     [Fact]
@@ -27,7 +19,7 @@ public class MonsterArtTests
         var missing = new List<string>();
         foreach (var row in Rows())
         {
-            var sprites = atlases.TryGetValue(row["atlas"], out var known) ? known : atlases[row["atlas"]] = SpritesOf(row["atlas"]);
+            var sprites = atlases.TryGetValue(row["atlas"], out var known) ? known : atlases[row["atlas"]] = ShippedAtlas.SpriteNames(row["atlas"]);
             foreach (var column in new[] { "body", "feet", "wings", "glow", "flash", "shadow" })
             {
                 if (row[column].Length > 0 && !sprites.Contains(row[column])) missing.Add(row[column]);
@@ -43,7 +35,7 @@ public class MonsterArtTests
         var missing = new List<string>();
         foreach (var group in Rows().GroupBy(r => r["chapter"]))
         {
-            var page = SpritesOf("world_c" + group.Key);
+            var page = ShippedAtlas.SpriteNames("world_c" + group.Key);
             foreach (var row in group)
                 foreach (var column in new[] { "body", "feet", "wings", "glow", "flash", "shadow", "stone" })
                     if (row[column].Length > 0 && !page.Contains(row[column])) missing.Add("world_c" + group.Key + ": " + row[column]);

@@ -79,10 +79,14 @@ public sealed record ChapterTiles(ChapterPalette Palette, IReadOnlyList<IReadOnl
             BridgeGlowsBelow: true),
     };
 
-    /// <summary>The arena floors keep the chapter's plain variant and add light from below: drifting motes, then a rune over a charged crack.</summary>
+    /// <summary>
+    /// The arena floors keep the chapter's plain variant and add light from below: drifting motes, then a rune
+    /// over a charged crack, then the broad heart of the hall, worn by the fights, with a single mote.
+    /// </summary>
     public IReadOnlyList<IReadOnlyList<DetailStep>> ArenaGrounds => Variants(
         Grounds[0].Append(new DetailStep(GroundDetails.Embers, 3)).ToArray(),
-        Grounds[0].Append(new DetailStep(GroundDetails.GlowingCracks, 1)).Append(new DetailStep(GroundDetails.Rune, 8)).ToArray());
+        Grounds[0].Append(new DetailStep(GroundDetails.GlowingCracks, 1)).Append(new DetailStep(GroundDetails.Rune, 8)).ToArray(),
+        Grounds[0].Append(new DetailStep(GroundDetails.Cracks, 1)).Append(new DetailStep(GroundDetails.Embers, 1)).ToArray());
 
     private static IReadOnlyList<IReadOnlyList<DetailStep>> Variants(params IReadOnlyList<DetailStep>[] variants) => variants;
 

@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace Delve.ArtGen.Families.Tiles;
 
 /// <summary>
-/// Floor cells: three ground variants per chapter (tiles/ch&lt;n&gt;_ground_0..2) and two darker
-/// variants per boss arena (tiles/boss&lt;n&gt;_ground_0..1), each with its ledge.
+/// Floor cells: three ground variants per chapter (tiles/ch&lt;n&gt;_ground_0..2) and three darker
+/// variants per boss arena (tiles/boss&lt;n&gt;_ground_0..2), each with its ledge.
 /// </summary>
 public sealed class GroundFamily : ISpriteFamily
 {
