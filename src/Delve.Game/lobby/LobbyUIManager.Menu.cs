@@ -47,6 +47,18 @@ public sealed partial class LobbyUIManager
         }
     }
 
+    /// <summary>
+    /// A bar view's opaque page covers the chapter cards once it has slid all the way in: the cards (and
+    /// the hero on them) are not drawn under it. Going home shows them at once, under the page sliding out.
+    /// </summary>
+    private void HideCoveredCarousel()
+    {
+        if (carouselGroup is null) return;
+        bool covered = activeMenu != LobbyTab.Home && tweens.TryGetValue(LobbyTab.Names[activeMenu], out var view)
+            && view.inited && view.isForward && !view.isPlaying;
+        carouselGroup.Alpha = covered ? 0f : 1f;
+    }
+
     private static bool ShownOn(string view, int tab) => view switch
     {
         GameTitleTween or BtnPlayTween => tab == LobbyTab.Home,

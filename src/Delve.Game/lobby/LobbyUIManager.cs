@@ -42,6 +42,8 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
     /// <summary>The strip that moves; its x is read as the carousel's position.</summary>
     public RectLayout? itemParent;
     public ScrollView? scrollRect;
+    /// <summary>The carousel's group: see-through while a bar view that has come all the way in covers it.</summary>
+    public CanvasGroup? carouselGroup;
     /// <summary>The bottom bar's button pictures, in tab order.</summary>
     public List<Image> buttonImg = new();
     /// <summary>Bar button pictures: 0 at rest, 1 selected.</summary>
@@ -117,6 +119,7 @@ public sealed partial class LobbyUIManager : UIContainer, IButtonHandler, IBackH
             if (!BinarySave.Instance.isLoadComplete) return;
             InitGame();
         }
+        HideCoveredCarousel();
         if (isPressed || loadingStart) return;
         UpdateCarousel(Time.DeltaTime);
         if (UserData.Instance is { isLobbyUIRefreshNeed: true }) UIRefresh();

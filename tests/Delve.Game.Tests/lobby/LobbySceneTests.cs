@@ -147,13 +147,18 @@ public class LobbySceneTests
     {
         using var f = new LobbyFixture();
         var lobby = LobbyFixture.Lobby;
-        f.Tap(lobby.buttons[LobbyTab.Names[LobbyTab.Inventory]], settle: 30);
+        f.Tap(lobby.buttons[LobbyTab.Names[LobbyTab.Inventory]], settle: 1);
+        Assert.Equal(1f, lobby.carouselGroup!.Alpha);   // the cards show under the view while it slides in
+        f.W.Step(30);
         Assert.Equal(LobbyTab.Inventory, lobby.activeMenu);
         Assert.True(lobby.tweens[LobbyTab.Names[LobbyTab.Inventory]].GameObject.ActiveSelf);
+        Assert.Equal(0f, lobby.carouselGroup.Alpha);    // and are not drawn under it once it covers them
         Assert.Equal(UiStyles.Lobby.TabSelected, lobby.buttonImg[LobbyTab.Inventory].SpriteName);
         Assert.Equal(UiStyles.Lobby.Tab, lobby.buttonImg[LobbyTab.Home].SpriteName);
 
-        f.Send(NavigationCommand.Back, settle: 30);
+        f.Send(NavigationCommand.Back, settle: 1);
+        Assert.Equal(1f, lobby.carouselGroup.Alpha);    // home brings them back at once
+        f.W.Step(30);
         Assert.Equal(LobbyTab.Home, lobby.activeMenu);
         Assert.False(lobby.tweens[LobbyTab.Names[LobbyTab.Inventory]].GameObject.ActiveSelf);
         Assert.False(LobbyFixture.Dialog.ActiveSelf);

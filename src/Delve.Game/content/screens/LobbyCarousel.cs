@@ -52,6 +52,8 @@ public static class LobbyCarousel
         grip.RaycastTarget = true;
         grip.GameObject.Transform.SetSiblingIndex(0);
 
+        // Lets the lobby stop drawing the cards while a bar view covers them.
+        lobby.carouselGroup = window.Add<CanvasGroup>();
         lobby.itemParent = strip.Layout;
         lobby.scrollRect = view;
         lobby.size = pitch;
