@@ -62,7 +62,8 @@ internal sealed class DrawList(GraphicsDevice device, RadialFill? radial = null,
             var (x0, y0, x1, y1) = QuadBounds(position, source, rotation, mirrored, scale);
             minX = MathF.Min(minX, x0); minY = MathF.Min(minY, y0); maxX = MathF.Max(maxX, x1); maxY = MathF.Max(maxY, y1);
         }
-        Append(new BatchKey(texture, clip, false, additive), quads.Count, minX, minY, maxX, maxY, merge: true);
+        if (!ClipOf(minX, minY, maxX, maxY, out var cut)) return;
+        Append(new BatchKey(texture, cut, false, additive), quads.Count, minX, minY, maxX, maxY, merge: true);
         quads.Add(new Quad(texture, position, source, color, rotation, origin, scale, effects));
     }
 
@@ -80,8 +81,23 @@ internal sealed class DrawList(GraphicsDevice device, RadialFill? radial = null,
             minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
             minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
         }
-        Append(new BatchKey(texture, clip, true, false), radials.Count, minX, minY, maxX, maxY, merge: false);
+        if (!ClipOf(minX, minY, maxX, maxY, out var cut)) return;
+        Append(new BatchKey(texture, cut, true, false), radials.Count, minX, minY, maxX, maxY, merge: false);
         radials.Add(new Radial(texture, source, toScreen, x0, y0, x1, y1, amount, origin, clockwise, color));
+    }
+
+    /// <summary>
+    /// The clip a quad with this screen box needs: none when it lies wholly inside the clip (the scissor
+    /// would cut nothing, so it joins the unclipped batches of its texture), the clip when the edge crosses
+    /// it; false when it lies wholly outside and draws nothing.
+    /// </summary>
+    private bool ClipOf(float minX, float minY, float maxX, float maxY, out XnaRect? cut)
+    {
+        cut = clip;
+        if (clip is not { } c) return true;
+        if (minX >= c.Right || maxX <= c.X || minY >= c.Bottom || maxY <= c.Y) return false;
+        if (minX >= c.X && maxX <= c.Right && minY >= c.Y && maxY <= c.Bottom) cut = null;
+        return true;
     }
 
     /// <summary>A whole texture (or a part) stretched over a screen rectangle.</summary>
