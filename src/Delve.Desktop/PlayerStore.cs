@@ -10,9 +10,12 @@ internal static class PlayerStore
 {
     public const string AppName = "Delve";
 
-    /// <summary>Developer runs that must not touch the player's progress, unless a data folder is named.</summary>
+    /// <summary>
+    /// Developer runs that must not touch the player's progress, unless a data folder is named: the bot's
+    /// plays too, windowed or not, since its kit would overwrite the player's gear, level and gems.
+    /// </summary>
     public static bool UsesScratch(HostOptions options) =>
-        options.DataDir is null && (options.Frames is not null || options.PreviewChapter is not null || options.Headless);
+        options.DataDir is null && (options.Frames is not null || options.PreviewChapter is not null || options.Headless || options.Autoplay is not null);
 
     public static PreferenceStore Open(HostOptions options)
     {

@@ -10,6 +10,8 @@ public class DataDirTests
     [InlineData(new[] { "--frames", "30" }, null, true)]
     [InlineData(new[] { "--headless" }, null, true)]
     [InlineData(new[] { "--preview-maps", "2" }, null, true)]
+    [InlineData(new[] { "--autoplay", "3", "--kit" }, null, true)]   // a windowed bot play never reaches the player's record
+    [InlineData(new[] { "--autoplay", "3", "--data-dir", "dd" }, "dd", false)]
     [InlineData(new[] { "--scene", "main" }, null, false)]
     public void The_data_folder_replaces_the_scratch_store_of_developer_runs(string[] args, string? dataDir, bool scratch)
     {
