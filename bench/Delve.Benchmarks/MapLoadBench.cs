@@ -24,7 +24,7 @@ public class MapLoadBench
     [Params(30, 60)]
     public int Size;
 
-    [GlobalSetup]
+    [GlobalSetup(Targets = [nameof(NoiseFieldOnly), nameof(MapLoad)])]
     public void Setup()
     {
         world = new World();
@@ -37,6 +37,22 @@ public class MapLoadBench
         set.maxStage = int.MaxValue;
         generator.bossInfo = [];   // every map the same size
         world.Step(0f);
+    }
+
+    /// <summary>
+    /// The heap <see cref="ReclaimOnly"/> collects: the middle of a chain, maps 1 to <see cref="MapsPerChapter"/> / 2
+    /// built beside map 0 with their monsters alive, about what the average <see cref="MapLoad"/> call leaves
+    /// for its reclaim (none after a fresh play's map 0, the monsters of nine maps before the next play).
+    /// </summary>
+    [GlobalSetup(Target = nameof(ReclaimOnly))]
+    public void SetupMidChain()
+    {
+        Setup();
+        while (generator.loadCnt <= MapsPerChapter / 2)
+        {
+            generator.Reload();
+            ArriveOnTheNewMap();
+        }
     }
 
     [GlobalCleanup]
@@ -60,8 +76,10 @@ public class MapLoadBench
     }
 
     /// <summary>
-    /// The reclaim that ends a load, alone, on the heap of a play: the part of <see cref="MapLoad"/> that no
-    /// map code can shorten, so MapLoad less this is what the map itself costs.
+    /// The reclaim that ends a load, alone, on the heap of a play halfway through its chain (see
+    /// <see cref="SetupMidChain"/>): the part of <see cref="MapLoad"/> that no map code can shorten, so MapLoad
+    /// less this is about what the map itself costs. Its cost follows the live heap, mostly the chapter's
+    /// monster templates and the monsters alive, not the map's cells.
     /// </summary>
     [Benchmark]
     public void ReclaimOnly()

@@ -163,6 +163,43 @@ public sealed class TileMapLayer : Component
         shapeVersion++;
     }
 
+    /// <summary>
+    /// Clears many cells at once (each cells[i] + shift), the same as <see cref="SetTile(Vector3Int, Tile?)"/> with
+    /// null for each, as one change. The cells that stay keep their order in <see cref="Cells"/>, and the
+    /// layer closes the gaps in one pass instead of moving its last cell into every gap.
+    /// </summary>
+    public void ClearTiles(ReadOnlySpan<Vector3Int> cleared, Vector3Int shift)
+    {
+        int gone = 0;
+        foreach (var cell in cleared)
+        {
+            int slot = index.Take(cell + shift);
+            if (slot < 0) continue;
+            cells[slot].Tile = null!;   // marks the gap for the pass below
+            gone++;
+        }
+        if (gone == 0) return;
+        // Runs of kept cells move down as blocks: moving cells one at a time costs a write barrier each.
+        int kept = 0, at = 0;
+        while (at < count)
+        {
+            if (cells[at].Tile is null) { at++; continue; }
+            int run = at;
+            while (at < count && cells[at].Tile is not null) at++;
+            if (kept != run)
+            {
+                Array.Copy(cells, run, cells, kept, at - run);
+                for (int k = kept; k < kept + at - run; k++) index.Set(cells[k].Cell, k);
+            }
+            kept += at - run;
+        }
+        Array.Clear(cells, kept, count - kept);   // let go of the tiles
+        count = kept;
+        boundsStale = true;
+        version++;
+        shapeVersion++;
+    }
+
     public Tile? GetTile(Vector3Int cell)
     {
         int slot = index.Find(cell);

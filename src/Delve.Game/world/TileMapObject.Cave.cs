@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Delve.Engine;
 
 namespace Delve.Game;
@@ -179,12 +180,18 @@ public partial class TileMapObject
     internal void CheckPoint(int x, int y)
     {
         if (!InFill(x, y)) return;
-        int capacity = 4 * fillWidth * fillHeight + 1;
+        int w = fillWidth, h = fillHeight, row = fillRowLength;
+        int capacity = 4 * w * h + 1;
         if (fillStack is null || fillStack.Length < capacity) fillStack = new int[capacity];
         var stack = fillStack;
         var seen = mapCheck!;
         var open = CellBlock.Cells(fillWalkAble!);
-        int h = fillHeight, row = fillRowLength;
+        // The region's cells go straight into the list's storage, which is given room for the whole map
+        // (no region is larger) and cut to what was found at the end.
+        var found = validRespwanPos;
+        int first = found.Count, n = first;
+        CollectionsMarshal.SetCount(found, first + w * h);
+        var cells = CollectionsMarshal.AsSpan(found);
         const int NextX = 1 << 16;
         int top = 0;
         stack[top++] = x << 16 | y;
@@ -196,14 +203,15 @@ public partial class TileMapObject
             if (seen[at]) continue;
             seen[at] = true;
             if (!open[o]) continue;
-            checkPointCall++;
-            validRespwanPos.Add(new Vector3Int(cx, cy, 0));
+            cells[n++] = new Vector3Int(cx, cy, 0);
             // Pushed in reverse, so the left neighbour is taken first, as a recursive fill would.
             if (cy + 1 < h && !seen[at + 1] && open[o + 1]) stack[top++] = packed + 1;
             if (cy > 0 && !seen[at - 1] && open[o - 1]) stack[top++] = packed - 1;
-            if (cx + 1 < fillWidth && !seen[at + h] && open[o + row]) stack[top++] = packed + NextX;
+            if (cx + 1 < w && !seen[at + h] && open[o + row]) stack[top++] = packed + NextX;
             if (cx > 0 && !seen[at - h] && open[o - row]) stack[top++] = packed - NextX;
         }
+        CollectionsMarshal.SetCount(found, n);
+        checkPointCall += n - first;
     }
 
     private bool InFill(int x, int y) => x >= 0 && y >= 0 && x < fillWidth && y < fillHeight;

@@ -181,7 +181,7 @@ public partial class TileMapObject : Component
         tileMaps[plain].ClearAllTiles();
         tileMaps[tinted].ClearAllTiles();
         if ((odd ? oddMap : evenMap) is { } old)
-            for (int i = 0; i < old.region.Count; i++) WalkLayer.SetTile(old.region[i] + old.offset, null);
+            WalkLayer.ClearTiles(CollectionsMarshal.AsSpan(old.region), old.offset);
         RemoveObstacles(odd ? obstacleB : obstacleA);
     }
 

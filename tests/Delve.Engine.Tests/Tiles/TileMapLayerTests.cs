@@ -169,6 +169,59 @@ public class TileMapLayerTests
         Assert.Throws<ArgumentOutOfRangeException>(() => layer.GetCellAt(layer.CellCount, out _, out _, out _));
     }
 
+    [Theory]
+    [InlineData(1)]      // a dense index
+    [InlineData(5000)]   // cells too far apart for one array: the dictionary
+    public void ClearingManyCellsAtOnceLeavesWhatClearingEachWouldInTheOrderTheyHad(int spacing)
+    {
+        using var world = new World();
+        var layer = MakeLayer();
+        var reference = MakeLayer();
+        var shift = new Vector3Int(3 * spacing, -2 * spacing);
+        for (int x = 0; x < 14; x++)
+        for (int y = 0; y < 9; y++)
+        {
+            var cell = new Vector3Int(x * spacing, y * spacing) + shift;
+            var tile = (x + y) % 3 == 0 ? Wall : Ground;
+            layer.SetTile(cell, tile);
+            reference.SetTile(cell, tile);
+        }
+        // Runs of cleared and kept cells of every length, a cell listed twice and one never painted.
+        var cleared = new List<Vector3Int>();
+        for (int x = 0; x < 14; x++)
+        for (int y = 0; y < 9; y++)
+            if ((x * 9 + y) % 7 < x % 4) cleared.Add(new Vector3Int(x * spacing, y * spacing));
+        cleared.Add(cleared[0]);
+        cleared.Add(new Vector3Int(99 * spacing, 0));
+        var before = layer.Cells.ToArray();
+        int version = layer.Version;
+
+        layer.ClearTiles(cleared.ToArray(), shift);
+        foreach (var c in cleared) reference.SetTile(c + shift, null);
+
+        Assert.Equal(version + 1, layer.Version);
+        Assert.Equal(reference.CellCount, layer.CellCount);
+        Assert.Equal(reference.CellBounds, layer.CellBounds);
+        var gone = cleared.Select(c => c + shift).ToHashSet();
+        Assert.Equal(before.Where(c => !gone.Contains(c.Cell)).Select(c => c.Cell), layer.Cells.ToArray().Select(c => c.Cell));
+        foreach (var c in before)
+        {
+            Assert.Same(reference.GetTile(c.Cell), layer.GetTile(c.Cell));
+            Assert.Equal(reference.GetColor(c.Cell), layer.GetColor(c.Cell));
+        }
+        // The layer keeps working: a kept cell is repainted in place, a cleared one comes back at the end.
+        var kept = layer.Cells[1].Cell;
+        layer.SetTile(kept, Wall);
+        layer.SetTile(cleared[0] + shift, Wall);
+        Assert.Same(Wall, layer.GetTile(kept));
+        Assert.Equal(cleared[0] + shift, layer.Cells[^1].Cell);
+        Assert.Equal(reference.CellCount + 1, layer.CellCount);
+
+        version = layer.Version;
+        layer.ClearTiles([new Vector3Int(-7, -7)], Vector3Int.Zero);
+        Assert.Equal(version, layer.Version);
+    }
+
     [Fact]
     public void WalkingAndReadingAFullMapAllocatesNothing()
     {
