@@ -10,7 +10,10 @@ namespace Delve.Benchmarks;
 /// reclaim that ends the load) against sampling the same noise field alone, at 30 x 30 and 60 x 60 cells.
 /// Compare the two as a ratio. Each map is followed by the hero's arrival on it (the bridge behind closes
 /// and fades out), and the chain starts again every <see cref="MapsPerChapter"/> maps in a fresh scene,
-/// as a player's plays do, so the layers and the heap the reclaim walks are the ones a play has.
+/// as a player's plays do, so the layers and the heap the reclaim walks are the ones a play has. A play
+/// builds the next map only once the current one is cleared, so before each load the current map's
+/// monsters are removed (<see cref="ClearTheMap"/>; counted in the load, though a play does it in the
+/// fight's last frames).
 /// </summary>
 [MemoryDiagnoser]
 public class MapLoadBench
@@ -41,8 +44,8 @@ public class MapLoadBench
 
     /// <summary>
     /// The heap <see cref="ReclaimOnly"/> collects: the middle of a chain, maps 1 to <see cref="MapsPerChapter"/> / 2
-    /// built beside map 0 with their monsters alive, about what the average <see cref="MapLoad"/> call leaves
-    /// for its reclaim (none after a fresh play's map 0, the monsters of nine maps before the next play).
+    /// built and cleared one after another, the last one's monsters alive: what a <see cref="MapLoad"/> call
+    /// leaves for its reclaim.
     /// </summary>
     [GlobalSetup(Target = nameof(ReclaimOnly))]
     public void SetupMidChain()
@@ -50,9 +53,20 @@ public class MapLoadBench
         Setup();
         while (generator.loadCnt <= MapsPerChapter / 2)
         {
+            ClearTheMap();
             generator.Reload();
             ArriveOnTheNewMap();
         }
+    }
+
+    /// <summary>
+    /// The end of the fight before a load: every monster of the current map has died, and the frame's end
+    /// removes them, as it does a killed monster's body.
+    /// </summary>
+    private void ClearTheMap()
+    {
+        var monsters = generator.monsterParent!.Transform;
+        for (int i = monsters.ChildCount - 1; i >= 0; i--) world.DestroyNow(monsters.GetChild(i).GameObject);
     }
 
     [GlobalCleanup]
@@ -69,6 +83,7 @@ public class MapLoadBench
     public int MapLoad()
     {
         world.MakeCurrent();
+        ClearTheMap();
         if (generator.loadCnt < MapsPerChapter) generator.Reload();
         else StartNextPlay();
         ArriveOnTheNewMap();
@@ -103,8 +118,7 @@ public class MapLoadBench
     /// <summary>A new play in a fresh scene: no monsters or bridges of the last one, the chain again from map 0.</summary>
     private void StartNextPlay()
     {
-        var monsters = generator.monsterParent!.Transform;
-        for (int i = monsters.ChildCount - 1; i >= 0; i--) EngineObject.Destroy(monsters.GetChild(i).GameObject);
+        // A frame of the new scene: what waited for its first frame (the monsters' starts) runs.
         world.Step(0f);
         generator.wayTileMap!.ClearAllTiles();
         generator.loadCnt = 0;
