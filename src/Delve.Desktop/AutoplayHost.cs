@@ -41,10 +41,7 @@ internal static class AutoplayHost
     /// <summary>Plays the chapter without a window at the fixed frame time, with a scratch store.</summary>
     public static int RunHeadless(HostOptions options)
     {
-        using var world = new World();
-        world.Preferences = PlayerStore.Open(options);
-        HostSession.Apply(options, world);
-        SoundLibrary.Load(world, AssetPaths.Sound, withSamples: false);
+        using var world = RunWorld.Open(options);
         GameScenes.RegisterAll(world);
         try
         {

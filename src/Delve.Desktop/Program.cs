@@ -55,11 +55,7 @@ public static class Program
     /// <summary>Steps the scenes without a window: checks that they build and run.</summary>
     private static int RunHeadless(HostOptions options)
     {
-        using var world = new World();
-        world.Preferences = PlayerStore.Open(options);
-        HostSession.Apply(options, world);
-        SoundLibrary.Load(world, AssetPaths.Sound, withSamples: false);   // the clips' slots and lengths; nothing plays
-        if (options.Seed is { } seed) world.Random.SetSeed(seed);
+        using var world = RunWorld.Open(options);   // the clips' slots and lengths; nothing plays
         GameScenes.RegisterAll(world);
         string scene = options.StartScene;
         if (!world.Scenes.IsRegistered(scene))

@@ -59,15 +59,12 @@ internal sealed class WorldLoader
 
     private static Built Build(HostOptions options)
     {
-        var world = new World(AudioBackends.Create());
-        world.Preferences = PlayerStore.Open(options);
-        if (options.Seed is { } seed) world.Random.SetSeed(seed);
+        var audio = AudioBackends.Create();
+        var world = RunWorld.Open(options, audio, withSamples: AudioBackends.HasDevice);
         // Sprite lists are small and read first; the pictures go on decoding behind them.
         var art = AtlasPictures.Load(AssetPaths.Art, options.StartChapter, options.StartsOnPlay);
         AtlasLibrary.RegisterNames(art, SpriteLibrary.For(world));
         var fonts = new FontLibrary(AssetPaths.Fonts);
-        SoundLibrary.Load(world, AssetPaths.Sound, withSamples: AudioBackends.HasDevice);
-        HostSession.Apply(options, world);
         if (options.PreviewChapter is not null) return new Built(world, art, fonts, null, null);
 
         // The engine catches faults in scene builders; registering runs game code of its own.
