@@ -17,9 +17,11 @@ public class AllocationTests
         for (int i = 0; i < 200; i++) new GameObject("m" + i, root.Transform).AddComponent<Mover>();
         for (int i = 0; i < 10; i++) world.Step(1 / 60f);   // warm up: starts, first-use caches
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) world.Step(1 / 60f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The fewest bytes of a few runs: the runtime's upkeep shows in one, an allocation of the step in all.
+        long allocated = Delve.Tests.SteadyAllocation.Of(() =>
+        {
+            for (int i = 0; i < 100; i++) world.Step(1 / 60f);
+        });
         Assert.Equal(0, allocated);
     }
 }
